@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Countertop.Engine.Input;
+
+/// <summary>A pointer event on a UI element, in world units.</summary>
+public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta);
+
+/// <summary>UI press.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEvent e);
+}
+
+/// <summary>UI release, delivered to the element that took the press.</summary>
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEvent e);
+}
+
+/// <summary>UI click: a press and release on the same element without a drag.</summary>
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEvent e);
+}
+
+/// <summary>UI drag (scroll views, sliders); found from the pressed element upwards.</summary>
+public interface IDragHandler
+{
+    void OnBeginDrag(PointerEvent e);
+
+    void OnDrag(PointerEvent e);
+
+    void OnEndDrag(PointerEvent e);
+}
+
+/// <summary>World tap: press on the front-most enabled 2D collider of this object.</summary>
+public interface ISelectHandler
+{
+    void OnSelect();
+}
+
+/// <summary>World release: delivered to the object that took the press, whatever its collider's state now.</summary>
+public interface ISelectUpHandler
+{
+    void OnSelectUp();
+}

@@ -1,0 +1,7 @@
+namespace Countertop.Engine.Platform.Local;
+
+public sealed class SystemWallClock : IWallClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+    public DateTime Now => DateTime.Now;
+}

@@ -1,0 +1,40 @@
+using Countertop.Engine.Core;
+using Countertop.Game.Data;
+using Countertop.Game.Online;
+using Countertop.Game.Scenes;
+
+namespace Countertop.Game;
+
+/// <summary>Installs the game into a runtime: its scenes and the services it adds on top of the engine's.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene the game starts in; it holds the long-lived objects.</summary>
+    public const string FirstScene = "Boot";
+
+    public static void Install(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var services = runtime.Services;
+        if (services.Find<IRemoteConfigService>() is null)
+        {
+            services.Set<IRemoteConfigService>(new LocalRemoteConfigService(services.Device.DataFolder));
+        }
+
+        if (services.Find<IAnalyticsLogger>() is null)
+        {
+            services.Set<IAnalyticsLogger>(new JsonLinesAnalytics(services.Device.DataFolder, services.Clock, services.Log));
+        }
+
+        if (services.Find<ICloudDatabase>() is null)
+        {
+            services.Set<ICloudDatabase>(new LocalCloudDatabase(services.Device.DataFolder, services.Log));
+        }
+
+        if (services.Find<ILocalNotificationScheduler>() is null)
+        {
+            services.Set<ILocalNotificationScheduler>(new DesktopNotificationScheduler(services.Log));
+        }
+
+        GameScenes.Register(runtime.Scenes);
+    }
+}

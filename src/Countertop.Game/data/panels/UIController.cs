@@ -1,0 +1,82 @@
+using Countertop.Engine.Core;
+
+namespace Countertop.Game.Data;
+
+/// <summary>
+/// The stack of open panels. While <see cref="CanBack"/> is false (a tutorial hint is on screen) pushes,
+/// pops and the back key are ignored.
+/// </summary>
+public sealed class UIController : Component
+{
+    private Stack<UIView> uiStack = new();
+
+    public static UIController? Instance => GameRuntime.CurrentOrNull?.Instances.Get<UIController>();
+
+    public Stack<UIView> UiStack
+    {
+        get => uiStack;
+        set => uiStack = value ?? new Stack<UIView>();
+    }
+
+    public bool CanBack { get; set; } = true;
+
+    public int StackLenght => uiStack.Count;
+
+    protected override void OnStart()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+
+        Runtime.Instances.Set(this);
+        uiStack = new Stack<UIView>();
+        CanBack = true;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    public void PushUitoStack(UIView uiView)
+    {
+        if (CanBack)
+        {
+            uiStack.Push(uiView);
+        }
+    }
+
+    public void PopUiOutStack()
+    {
+        if (CanBack && uiStack.Count > 0)
+        {
+            uiStack.Pop();
+        }
+    }
+
+    public void ClearStack() => uiStack.Clear();
+
+    public UIView? GetCurrentUi() => uiStack.Count > 0 ? uiStack.Peek() : null;
+
+    /// <summary>
+    /// The stack's side of a back-key release: hides the top panel, or opens <paramref name="fallback"/> when
+    /// no panel is open. The main menu and the level call this when they read the key.
+    /// </summary>
+    public void HandleBackKey(Action fallback)
+    {
+        ArgumentNullException.ThrowIfNull(fallback);
+        Runtime.Services.Log.Info("Stack Lenght :" + StackLenght);
+        if (!CanBack)
+        {
+            return;
+        }
+
+        var top = GetCurrentUi();
+        if (top is null)
+        {
+            fallback();
+        }
+        else
+        {
+            top.OnHide();
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Countertop.Engine.Core;
+using Countertop.Engine.Rendering;
+using Countertop.Engine.Tweening;
+
+namespace Countertop.Game.Data;
+
+/// <summary>The loading bar of the "Loading" scene.</summary>
+public sealed class LoadingSceneController : Component
+{
+    public const float BarWidth = 915f;
+    public const float BarHeight = 28.7f;
+    public const float FadeWait = 0.25f;
+    public const float FadeSeconds = 0.35f;
+
+    public UIImage? loadingForground;
+    public UIImage? loadingBackground;
+    public UIImage? background;
+    public RectMask? loadingMask;
+
+    public void UpdateLoadingBar(float fillPercent)
+    {
+        if (loadingForground is not null)
+        {
+            loadingForground.FillAmount = fillPercent;
+        }
+
+        if (loadingMask is not null)
+        {
+            loadingMask.SizePx = new Vector2(fillPercent * BarWidth, BarHeight);
+        }
+    }
+
+    /// <summary>Starts fading the loading screen out and tells the caller how long to wait.</summary>
+    public float FadeOutScene()
+    {
+        // Real time, so the fade runs even when a popup has stopped the game clock.
+        Runtime.Tweens.Float("RotateCircle", 1f, 0f, FadeSeconds, SetOpacity)
+            .SetEase(Ease.OutQuad)
+            .SetRealTime()
+            .Link(GameObject);
+        return FadeWait;
+    }
+
+    private void SetOpacity(float opacity)
+    {
+        var white = Color.White.WithAlpha(opacity);
+        if (loadingForground is not null)
+        {
+            loadingForground.Color = white;
+        }
+
+        if (loadingBackground is not null)
+        {
+            loadingBackground.Color = white;
+        }
+
+        if (background is not null)
+        {
+            background.Color = white;
+        }
+    }
+}

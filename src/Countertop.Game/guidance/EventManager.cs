@@ -1,0 +1,72 @@
+using Countertop.Engine.Core;
+
+namespace Countertop.Game.Guidance;
+
+/// <summary>
+/// Holds the tutorial events. Once per run, after the player record is loaded, each event takes its
+/// completion from the record and those still open start listening on the bus. The list is empty until the
+/// game's hints are defined.
+/// </summary>
+public sealed class EventManager : Component
+{
+    /// <summary>The tutorial events, in the order they are set up.</summary>
+    public List<GameEvent> registerEvents = [];
+
+    /// <summary>True once <see cref="InitiateGameEvent"/> has run in this run.</summary>
+    public bool hasInit;
+
+    public static EventManager? Instance => GameRuntime.CurrentOrNull?.Instances.Get<EventManager>();
+
+    protected override void OnStart()
+    {
+        if (Instance is null)
+        {
+            Runtime.Instances.Set(this);
+            GameObject.DontDestroyOnLoad(GameObject);
+        }
+    }
+
+    /// <summary>
+    /// Acts once per run: a second call (after a cloud record replaced the local one, say) keeps the
+    /// subscriptions the first one decided.
+    /// </summary>
+    public void InitiateGameEvent()
+    {
+        if (hasInit)
+        {
+            return;
+        }
+
+        hasInit = true;
+        UnRegisterGameEvent();
+        LoadFromJson();
+        RegisterGameEvent();
+    }
+
+    public void UnRegisterGameEvent()
+    {
+        for (var i = 0; i < registerEvents.Count; i++)
+        {
+            registerEvents[i].UnRegister();
+        }
+    }
+
+    public void LoadFromJson()
+    {
+        for (var i = 0; i < registerEvents.Count; i++)
+        {
+            registerEvents[i].LoadFromJson();
+        }
+    }
+
+    public void RegisterGameEvent()
+    {
+        for (var i = 0; i < registerEvents.Count; i++)
+        {
+            if (!registerEvents[i].isCompleted)
+            {
+                registerEvents[i].Register();
+            }
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Countertop.Engine.Core;
+using Countertop.Engine.Rendering;
+using Countertop.Game.Level;
+
+namespace Countertop.Game.Scenes;
+
+/// <summary>
+/// The Breakfast Cafe as one scene: the room behind everything, the dining room with its seats, doors and
+/// customers, the kitchen along the bottom, the HUD on top and the level's popups above it.
+/// </summary>
+public static class RestaurantScene
+{
+    public const string Restaurant1 = "Restaurant1";
+
+    /// <summary>The first-run tutorial level; a copy of the cafe until its script is written.</summary>
+    public const string Restaurant1Tutorial = "Restaurant1_1";
+
+    /// <summary>The world as the camera sees it: 16:9, half-height 5.</summary>
+    public static readonly Vector2 WorldSize = new(17.78f, 10f);
+
+    public static void Build(Scene scene)
+    {
+        var room = new GameObject("Room");
+        room.Transform.Position = new Vector3(0f, 0f, 10f);
+        var backdrop = room.AddComponent<SpriteRenderer>();
+        backdrop.SpriteId = LevelSprites.Restaurant1Backdrop;
+        backdrop.Size = WorldSize;
+        backdrop.SortingOrder = -1000;
+
+        var controller = LevelHud.Build();
+        LevelPanels.Build(controller);
+        DiningRoom.Build();
+        Restaurant1Kitchen.Build();
+    }
+
+    public static void BuildTutorial(Scene scene) => Build(scene);
+}

@@ -1,0 +1,147 @@
+using Countertop.Desktop.Art;
+using Countertop.Desktop.Sound;
+using Countertop.Desktop.Text;
+using Countertop.Engine.Core;
+using Countertop.Game;
+using Raylib_cs;
+
+namespace Countertop.Desktop;
+
+/// <summary>
+/// The game's window and frame loop: reads the mouse and Escape into the runtime, steps it with the frame
+/// time (at most 0.1 s, so a stall never fast-forwards the game), plays its sounds and draws its command list
+/// letterboxed in a 16:9 view. Losing focus pauses the application; closing the window quits it.
+/// </summary>
+internal sealed class GameWindow(CommandLine options) : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    private const float MaxFrameSeconds = 0.1f;
+    private static readonly Color BorderColor = new(38, 24, 18, 255);
+
+    private FontLibrary? fonts;
+    private SoundPlayer? sound;
+    private bool windowOpen;
+
+    public int Run()
+    {
+        DesktopServices services;
+        try
+        {
+            services = new DesktopServices(options.DataDir, DefaultWidth, DefaultHeight);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Countertop cannot use the data folder {options.DataDir}: {e.Message}");
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Countertop");
+        windowOpen = true;
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Countertop could not open its window.");
+            return 1;
+        }
+
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        // Mirrored art turns triangles round; nothing in 2D should be culled.
+        Rlgl.DisableBackfaceCulling();
+
+        fonts = new FontLibrary(services.Log);
+        var glyphs = new GlyphPainter(fonts);
+        var renderer = new DrawListRenderer(ArtCatalog.Create(glyphs), new RichTextDrawer(glyphs));
+        sound = SoundPlayer.Open(services.Log);
+
+        var runtime = new GameRuntime(services.Services);
+        GameSetup.Install(runtime);
+        runtime.Scenes.LoadScene(GameSetup.FirstScene);
+        return Loop(runtime, services, renderer, sound);
+    }
+
+    public void Dispose()
+    {
+        sound?.Dispose();
+        fonts?.Dispose();
+        if (windowOpen)
+        {
+            Raylib.CloseWindow();
+            windowOpen = false;
+        }
+    }
+
+    private int Loop(GameRuntime runtime, DesktopServices services, DrawListRenderer renderer, SoundPlayer player)
+    {
+        var pointer = new PointerInput();
+        var focus = new FocusWatch();
+        var frame = 0;
+        var screenshotTaken = false;
+        var result = 0;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                runtime.Quit();
+                break;
+            }
+
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            services.Device.ScreenWidth = width;
+            services.Device.ScreenHeight = height;
+            var map = WorldToScreen.ForWindow(width, height);
+            if (focus.Update(Raylib.IsWindowFocused()) is { } paused)
+            {
+                runtime.SetApplicationPaused(paused);
+            }
+
+            pointer.Read(runtime.Input, map);
+            runtime.Step(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            player.Play(runtime.Audio.Pending);
+            player.Update();
+            frame++;
+
+            var last = (options.Frames is { } frames && frame >= frames) || runtime.QuitRequested || services.Shell.QuitRequested;
+            var capture = last && options.Screenshot is not null;
+            DrawFrame(runtime, renderer, map);
+            if (capture)
+            {
+                screenshotTaken = true;
+                result = Screenshot.Save(options.Screenshot!, services.Log) ? 0 : 1;
+            }
+
+            Raylib.EndDrawing();
+            if (last)
+            {
+                runtime.Quit();
+                break;
+            }
+        }
+
+        // Closed from the window: the last frame shown is the one to keep.
+        if (options.Screenshot is not null && !screenshotTaken)
+        {
+            DrawFrame(runtime, renderer, WorldToScreen.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            result = Screenshot.Save(options.Screenshot, services.Log) ? 0 : 1;
+            Raylib.EndDrawing();
+        }
+
+        return result;
+    }
+
+    /// <summary>Composes and draws one frame, leaving it open (the caller may capture it before ending it).</summary>
+    private static void DrawFrame(GameRuntime runtime, DrawListRenderer renderer, WorldToScreen map)
+    {
+        runtime.Composer.Compose(runtime);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BorderColor);
+        var view = map.View;
+        Raylib.DrawRectangleRec(view.ToRectangle(), new Color(255, 236, 204, 255));
+        renderer.Draw(runtime.Composer.Commands, map, (float)Raylib.GetTime());
+    }
+}

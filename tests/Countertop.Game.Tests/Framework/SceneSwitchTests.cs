@@ -1,0 +1,125 @@
+using Countertop.Engine.Core;
+using Countertop.Engine.Platform;
+using Countertop.Game.Data;
+using Countertop.Testing;
+
+namespace Countertop.Game.Tests.Framework;
+
+public sealed class SceneSwitchTests : IDisposable
+{
+    private readonly GameHost host = new();
+    private readonly List<float> fills = [];
+    private readonly List<string> tracked = [];
+
+    public SceneSwitchTests()
+    {
+        host.Runtime.Scenes.Register("Target", scene => new GameObject("TargetThing"));
+        host.Load(Countertop.Game.GameSetup.FirstScene);
+        host.Step();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private SceneController Controller => SceneController.Instance!;
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_switch_shows_the_bar_steps_fades_and_removes_the_loading_scene(float timeScale)
+    {
+        host.Runtime.Time.TimeScale = timeScale;
+        Controller.LoadScene("Target", false);
+        var shownAt = new List<(float Fill, float Time)>();
+        var wasLoading = false;
+        host.RunUntil(() =>
+        {
+            var bar = host.Find<LoadingSceneController>();
+            if (bar?.loadingForground is { } fg && (shownAt.Count == 0 || shownAt[^1].Fill != fg.FillAmount))
+            {
+                shownAt.Add((fg.FillAmount, host.Runtime.Time.RealTimeSinceStartup));
+            }
+
+            wasLoading |= bar is not null;
+            return wasLoading && host.Runtime.Scenes.GetSceneByName("Loading") is null;
+        }, 5f, "the loading scene to leave");
+
+        Assert.Equal("Target", host.Runtime.Scenes.ActiveScene!.Name);
+        Assert.NotNull(host.Named("TargetThing"));
+        Assert.Null(host.Runtime.Scenes.GetSceneByName("Boot"));
+        var tail = shownAt.Select(s => s.Fill).SkipWhile(f => f < 0.82f).ToList();
+        Assert.Equal([0.82f, 0.88f, 0.94f, 1f], tail.Select(f => MathF.Round(f, 2)));
+        var times = shownAt.SkipWhile(s => s.Fill < 0.82f).Select(s => s.Time).ToList();
+        for (var i = 1; i < times.Count; i++)
+        {
+            Assert.InRange(times[i] - times[i - 1], 0.06f, 0.06f + GameHost.FixedStep + 0.0001f);
+        }
+
+        // The long-lived objects came along.
+        Assert.NotNull(MessageManager.Instance);
+        Assert.True(UIController.Instance!.IsAlive);
+    }
+
+    [Fact]
+    public void The_bar_stays_at_half_or_less_while_unloading_and_at_most_082_while_loading()
+    {
+        host.Runtime.Scenes.OperationFrames = 6;
+        Controller.LoadScene("Target", false);
+        var seen = new List<(float Fill, bool TargetLoaded, bool OldGone)>();
+        host.RunUntil(() =>
+        {
+            seen.Add((Controller.CurrentFill, host.Runtime.Scenes.GetSceneByName("Target") is not null, host.Runtime.Scenes.GetSceneByName("Boot") is null));
+            return !Controller.IsSwitching;
+        }, 5f);
+
+        Assert.All(seen.Where(s => !s.OldGone), s => Assert.InRange(s.Fill, 0f, 0.5f));
+        Assert.All(seen.Where(s => s.OldGone && !s.TargetLoaded), s => Assert.InRange(s.Fill, 0f, 0.82f));
+        Assert.Contains(seen, s => s.OldGone && !s.TargetLoaded && s.Fill > 0.5f);
+    }
+
+    [Fact]
+    public void Saving_is_asked_first_only_when_wanted_and_a_second_switch_is_refused()
+    {
+        var saves = 0;
+        Controller.SaveRequested += () => saves++;
+
+        Controller.LoadScene("Target", false);
+        Assert.Equal(0, saves);
+        Controller.LoadScene("Login", true);
+        Assert.Equal(0, saves);
+        host.RunUntil(() => !Controller.IsSwitching, 5f);
+        Assert.Equal("Target", host.Runtime.Scenes.ActiveScene!.Name);
+
+        Controller.LoadScene("Login", true);
+        Assert.Equal(1, saves);
+        host.RunUntil(() => !Controller.IsSwitching, 5f);
+        Assert.Equal("Login", host.Runtime.Scenes.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void Screens_are_reported_only_while_online()
+    {
+        Controller.ScreenTracker = new Tracker(tracked);
+        Controller.LoadScene("Target", false);
+        host.RunUntil(() => !Controller.IsSwitching, 5f);
+        Assert.Empty(tracked);
+
+        host.Device.Reachability = NetworkReachability.ViaLocalAreaNetwork;
+        Controller.LoadScene("Login", false);
+        host.RunUntil(() => !Controller.IsSwitching, 5f);
+        Assert.Equal(["Login"], tracked);
+    }
+
+    [Fact]
+    public void The_game_starts_in_the_first_scene_and_arrives_at_login()
+    {
+        host.RunUntil(() => host.Runtime.Scenes.ActiveScene?.Name == "Login" && !Controller.IsSwitching, 5f);
+        host.Step(30);
+        Assert.Null(host.Runtime.Scenes.GetSceneByName("Loading"));
+        Assert.NotNull(host.Named("BtnPlay"));
+    }
+
+    private sealed class Tracker(List<string> tracked) : IScreenTracker
+    {
+        public void TrackScreen(string sceneName) => tracked.Add(sceneName);
+    }
+}

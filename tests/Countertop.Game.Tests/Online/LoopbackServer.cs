@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Countertop.Testing;
+
+namespace Countertop.Game.Tests.Online;
+
+/// <summary>What the loopback server received in one request.</summary>
+internal sealed record ReceivedPost(string Method, string Path, string? ContentType, string Body);
+
+/// <summary>
+/// A tracking server on 127.0.0.1 at a free port, answering every request with <see cref="Status"/> and
+/// remembering what it received.
+/// </summary>
+internal sealed class LoopbackServer : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly Task serving;
+
+    public LoopbackServer(int status = 200)
+    {
+        Status = status;
+        Port = FreePort();
+        BaseAddress = $"http://127.0.0.1:{Port}";
+        listener.Prefixes.Add(BaseAddress + "/");
+        listener.Start();
+        serving = Task.Run(Serve);
+    }
+
+    public int Port { get; }
+    public string BaseAddress { get; }
+    public int Status { get; }
+    public ConcurrentQueue<ReceivedPost> Received { get; } = new();
+
+    /// <summary>
+    /// Steps the game until <paramref name="condition"/> holds, giving the real network time to answer; fails
+    /// after 10 s of real time.
+    /// </summary>
+    public static void StepUntil(GameHost host, Func<bool> condition, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10))
+            {
+                throw new TimeoutException("Still waiting for " + what);
+            }
+
+            host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        listener.Stop();
+        listener.Close();
+        try
+        {
+            serving.Wait(TimeSpan.FromSeconds(5));
+        }
+        catch (AggregateException)
+        {
+        }
+    }
+
+    private async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync().ConfigureAwait(false);
+            }
+            catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+
+            using (var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8))
+            {
+                var body = await reader.ReadToEndAsync().ConfigureAwait(false);
+                Received.Enqueue(new ReceivedPost(
+                    context.Request.HttpMethod,
+                    context.Request.Url!.AbsolutePath,
+                    context.Request.ContentType,
+                    body));
+            }
+
+            context.Response.StatusCode = Status;
+            context.Response.Close();
+        }
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}
