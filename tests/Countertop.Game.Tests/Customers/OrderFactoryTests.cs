@@ -93,9 +93,11 @@ public sealed class OrderFactoryTests
     {
         var orders = Orders("1_1_1_1_11_1_1_1", "1200_25", seed: seed);
 
+        // Nine size-1 dishes: coffee is listed at 25 % but comes last in template order, so it takes what toast's
+        // 75 % (6.75, truncated to 6) leaves.
         var drawn = orders.orders.SelectMany(o => o).ToList();
-        Assert.Equal(2, drawn.Count(d => d == 1200));
-        Assert.Equal(7, drawn.Count(d => d == 1100));
+        Assert.Equal(3, drawn.Count(d => d == 1200));
+        Assert.Equal(6, drawn.Count(d => d == 1100));
         Assert.False(orders.IsThisIdAvailable(1100));
         Assert.False(orders.IsThisIdAvailable(1200));
     }
