@@ -1,4 +1,5 @@
 using Countertop.Engine.Core;
+using Countertop.Engine.Platform.Local;
 using Countertop.Game.Data;
 using Countertop.Game.Online;
 using Countertop.Game.Scenes;
@@ -33,6 +34,11 @@ public static class GameSetup
         if (services.Find<ILocalNotificationScheduler>() is null)
         {
             services.Set<ILocalNotificationScheduler>(new DesktopNotificationScheduler(services.Log));
+        }
+
+        if (services.Localization is LocalizationTable table && table.Languages.Count == 0)
+        {
+            GameTexts.Fill(table, services.Texts, services.Log);
         }
 
         GameScenes.Register(runtime.Scenes);

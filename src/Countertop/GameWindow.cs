@@ -39,12 +39,14 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Countertop");
-        windowOpen = true;
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Countertop could not open its window.");
+            // Closing a window that never opened crashes inside Raylib, so it is left alone.
+            Console.Error.WriteLine("Countertop could not open its window on the display (is DISPLAY right?).");
             return 1;
         }
+
+        windowOpen = true;
 
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -58,9 +60,12 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
         var renderer = new DrawListRenderer(ArtCatalog.Create(glyphs), new RichTextDrawer(glyphs));
         sound = SoundPlayer.Open(services.Log);
 
-        var runtime = new GameRuntime(services.Services);
+        var runtime = new GameRuntime(services.Services) { RethrowFailures = false };
         GameSetup.Install(runtime);
         runtime.Scenes.LoadScene(GameSetup.FirstScene);
+
+        // Sounds started while the first scene was built come before any frame; the first step would drop them.
+        sound.Play(runtime.Audio.Pending);
         return Loop(runtime, services, renderer, sound);
     }
 

@@ -16,13 +16,22 @@ public static class Program
             return 0;
         }
 
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(problem);
             return 1;
         }
 
-        using var window = new GameWindow(options);
-        return window.Run();
+        try
+        {
+            using var window = new GameWindow(options);
+            return window.Run();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Report what stopped the game; the window and audio device are already closed by then.
+            Console.Error.WriteLine("Countertop stopped on an error: " + e);
+            return 1;
+        }
     }
 }

@@ -113,7 +113,7 @@ public sealed class GameObject
 
             for (var t = Transform; t is not null; t = t.Parent)
             {
-                if (!t.GameObject.activeSelf || t.GameObject.suspended)
+                if (!t.GameObject.activeSelf || t.GameObject.suspended || !t.GameObject.IsAlive)
                 {
                     return false;
                 }

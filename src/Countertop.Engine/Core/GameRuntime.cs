@@ -62,6 +62,13 @@ public sealed class GameRuntime
     public InstanceSlots Instances { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     public bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// When false (the desktop game), a failure inside a component hook, a routine or a tween is logged as an
+    /// error and the frame goes on, so one broken object never stops the whole game. Tests keep it true, so a
+    /// failure reaches the test.
+    /// </summary>
+    public bool RethrowFailures { get; set; } = true;
     public bool QuitRequested { get; private set; }
     internal Lifecycle Lifecycle { get; }
 
@@ -100,7 +107,7 @@ public sealed class GameRuntime
         var all = Registry.All;
         for (var i = 0; i < all.Count; i++)
         {
-            if (!all[i].Destroyed && all[i].GameObject.IsAlive)
+            if (all[i].Awoken && all[i].IsActiveAndEnabled)
             {
                 all[i].CallApplicationPause(paused);
             }
@@ -119,11 +126,23 @@ public sealed class GameRuntime
         var all = Registry.All;
         for (var i = 0; i < all.Count; i++)
         {
-            if (!all[i].Destroyed && all[i].GameObject.IsAlive)
+            if (all[i].Awoken && all[i].IsActiveAndEnabled)
             {
                 all[i].CallApplicationQuit();
             }
         }
+    }
+
+    /// <summary>Logs a failure of game code; true (handled) unless failures are rethrown.</summary>
+    internal bool Contain(Exception failure, string where)
+    {
+        if (RethrowFailures)
+        {
+            return false;
+        }
+
+        Services.Log.Error($"Failure in {where}: {failure}");
+        return true;
     }
 
     private static void RunUpdates(List<Component> list, bool late)
@@ -137,13 +156,19 @@ public sealed class GameRuntime
                 continue;
             }
 
-            if (late)
+            try
             {
-                c.CallLateUpdate();
+                if (late)
+                {
+                    c.CallLateUpdate();
+                }
+                else
+                {
+                    c.CallUpdate();
+                }
             }
-            else
+            catch (Exception e) when (c.Runtime.Contain(e, c.GameObject.Name))
             {
-                c.CallUpdate();
             }
         }
     }

@@ -118,7 +118,13 @@ internal sealed class Lifecycle
             }
 
             c.Started = true;
-            c.CallStart();
+            try
+            {
+                c.CallStart();
+            }
+            catch (Exception e) when (runtime.Contain(e, c.GameObject.Name))
+            {
+            }
         }
 
         pendingStarts.Clear();

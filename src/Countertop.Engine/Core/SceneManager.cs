@@ -147,7 +147,18 @@ public sealed class SceneManager
                 }
             }
 
-            op.Scene = Build(op.SceneName, builders[op.SceneName]);
+            try
+            {
+                op.Scene = Build(op.SceneName, builders[op.SceneName]);
+            }
+            catch (Exception e) when (runtime.Contain(e, "the scene " + op.SceneName))
+            {
+                // A scene that could not be built is not left half-made among the open ones.
+                if (GetSceneByName(op.SceneName) is { } broken)
+                {
+                    UnloadNow(broken);
+                }
+            }
         }
         else if (op.Scene is { IsLoaded: true } scene)
         {

@@ -93,7 +93,13 @@ public sealed class DrawComposer
         {
             switch (components[i])
             {
-                case Canvas c when c.Enabled:
+                case Canvas c:
+                    if (!c.Enabled)
+                    {
+                        // A switched-off canvas hides its whole layer.
+                        return;
+                    }
+
                     ownCanvas ??= c;
                     break;
                 case RectMask m when m.Enabled:

@@ -106,7 +106,17 @@ public sealed class RoutineScheduler
         while (routine.IsRunning)
         {
             var top = routine.Frames.Peek();
-            var moved = top.MoveNext();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e) when (runtime.Contain(e, routine.Owner?.GameObject.Name ?? "a routine"))
+            {
+                Stop(routine);
+                return;
+            }
+
             if (!routine.IsRunning)
             {
                 // The routine stopped itself (or deactivated its owner) while it ran; its frames are gone.

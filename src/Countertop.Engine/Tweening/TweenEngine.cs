@@ -102,12 +102,26 @@ public sealed class TweenEngine
             var done = tween.Elapsed >= tween.Duration;
             if (!tween.IsDelayedCall)
             {
-                tween.Step(tween.Duration <= 0f ? 1f : Math.Min(1f, tween.Elapsed / tween.Duration));
+                try
+                {
+                    tween.Step(tween.Duration <= 0f ? 1f : Math.Min(1f, tween.Elapsed / tween.Duration));
+                }
+                catch (Exception e) when (runtime.Contain(e, "the tween " + (tween.Name ?? "without a name")))
+                {
+                    Kill(tween);
+                    continue;
+                }
             }
 
             if (done && tween.IsRunning)
             {
-                Finish(tween);
+                try
+                {
+                    Finish(tween);
+                }
+                catch (Exception e) when (runtime.Contain(e, "the tween " + (tween.Name ?? "without a name")))
+                {
+                }
             }
         }
 

@@ -34,7 +34,6 @@ public sealed partial class DataController : Component
     public string dataPath = string.Empty;
 
     private GameData? gameData;
-    private SceneController? saveRequester;
 
     public static DataController? Instance => GameRuntime.CurrentOrNull?.Instances.Get<DataController>();
 
@@ -56,26 +55,6 @@ public sealed partial class DataController : Component
         currentChapter = -1;
         dataPath = Path.Combine(Runtime.Services.Device.DataFolder, SaveFileName);
         GameObject.DontDestroyOnLoad(GameObject);
-
-        // A scene switch that asks for saving writes the record (without upload) through here.
-        saveRequester = SceneController.Instance ?? Runtime.FindObjectOfType<SceneController>();
-        if (saveRequester is not null)
-        {
-            saveRequester.SaveRequested += OnSaveRequested;
-        }
-        else
-        {
-            Runtime.Services.Log.Warning("There is no scene controller: scene switches will not save the player record.");
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (saveRequester is not null)
-        {
-            saveRequester.SaveRequested -= OnSaveRequested;
-            saveRequester = null;
-        }
     }
 
     protected override void OnApplicationQuit()
@@ -115,7 +94,6 @@ public sealed partial class DataController : Component
 
     public AchivementDatas? GetAchievementData() => Record.achivementDatas;
 
-    private void OnSaveRequested() => SaveData(false);
 
     private void RaiseDataChange() => onDataChange?.Invoke();
 }

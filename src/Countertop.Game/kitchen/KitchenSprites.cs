@@ -14,6 +14,8 @@ public static class KitchenSprites
     public const string ToasterFood = "machine.toaster.food";
     public const string CoffeeMakerBody = "machine.coffee";
     public const string CoffeeMakerDrink = "machine.coffee.drink";
+    public const string CocoaMakerBody = "machine.cocoa";
+    public const string CocoaMakerDrink = "machine.cocoa.drink";
 
     public const string Plate = "plate";
     public const string BreadTray = "tray.bread";
@@ -31,8 +33,8 @@ public static class KitchenSprites
     public const string WarningClock = "clock.warning";
     public const string WarningClockFill = "clock.warning.fill";
 
-    public const string InstantCookSpark = "effect.instantcook";
-    public const string AutoServeSpark = "effect.autoserve";
+    /// <summary>The booster effects' particles, tinted blue (instant cook) or gold (auto serve).</summary>
+    public const string Sparkle = "particle.sparkle";
 
     /// <summary>The picture of a dish by its dish id ("dish.1110" for jam toast).</summary>
     public static string Dish(int dishId) => "dish." + dishId.ToString(System.Globalization.CultureInfo.InvariantCulture);

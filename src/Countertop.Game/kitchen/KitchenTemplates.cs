@@ -12,8 +12,11 @@ public static class KitchenTemplates
     public const float DishAppearSeconds = 0.3f;
 
     public static readonly Template Clock = new("MachineClock", BuildClock);
-    public static readonly Template InstantCookEffect = new("InstantCookEffect", root => BuildSparkle(root, KitchenSprites.InstantCookSpark));
-    public static readonly Template AutoServeEffect = new("AutoServeEffect", root => BuildSparkle(root, KitchenSprites.AutoServeSpark));
+    public static readonly Template InstantCookEffect = new("InstantCookEffect", root => BuildSparkle(root, new Color(150, 214, 250)));
+    public static readonly Template AutoServeEffect = new("AutoServeEffect", root => BuildSparkle(root, new Color(255, 208, 64)));
+
+    /// <summary>The colours of the countdown fills: green while working, orange while the food waits, red just before it burns.</summary>
+    private static readonly Color[] ClockFillColors = [new(96, 190, 70), new(255, 150, 48), new(232, 60, 50)];
 
     /// <summary>
     /// A dish template: its picture ("dish." + id), the pop animator and the dish behaviour. Drinks take no
@@ -67,16 +70,18 @@ public static class KitchenTemplates
             fill.FillMethod = FillMethod.Radial360;
             fill.FillAmount = 0f;
             fill.RaycastTarget = false;
+            fill.Tint = ClockFillColors[i];
             clock.SetActive(false);
             controller.clocks[i] = clock;
             controller.clockFillLayers[i] = fill;
         }
     }
 
-    private static void BuildSparkle(GameObject root, string sprite)
+    private static void BuildSparkle(GameObject root, Color tint)
     {
         var sparkle = root.AddComponent<ParticleEmitter>();
-        sparkle.SpriteId = sprite;
+        sparkle.SpriteId = KitchenSprites.Sparkle;
+        sparkle.Tint = tint;
         sparkle.SortingOrder = KitchenLayers.Effect;
         sparkle.Burst = 14;
         sparkle.Rate = 10f;

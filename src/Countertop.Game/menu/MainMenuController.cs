@@ -52,6 +52,15 @@ public sealed class MainMenuController : Component
         StartRoutine(CollectLevelRewards());
     }
 
+    /// <summary>The back key closes the top panel; with none open it does nothing yet.</summary>
+    protected override void OnUpdate()
+    {
+        if (Runtime.Input.BackReleased)
+        {
+            UIController.Instance?.HandleBackKey(NothingToClose);
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (subscribed is not null)
@@ -90,6 +99,10 @@ public sealed class MainMenuController : Component
         isRewarding = false;
         RefreshCounters();
         Runtime.FindObjectOfType<RestaurantLevelList>()?.Refresh();
+    }
+
+    private static void NothingToClose()
+    {
     }
 
     private void RefreshCounters()

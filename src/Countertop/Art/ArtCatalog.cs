@@ -18,6 +18,7 @@ internal static class ArtCatalog
             new KitchenBackdropArt(),
             new LogoArt(glyphs),
             new ParticleArt(),
+            new KitchenArt(),
         ];
         foreach (var set in sets)
         {

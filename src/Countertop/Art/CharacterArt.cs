@@ -57,11 +57,10 @@ internal static class CharacterArt
 
         Paint.Ellipse(r.At(0.5f, 0.97f), side * 0.22f, side * 0.04f, Paint.Mul(Palette.Shadow, t));
         var hip = r.At(0.5f, sitting ? 0.8f : 0.72f) - new Vector2(0f, bob);
-        if (!sitting)
-        {
-            Leg(hip + new Vector2(-side * 0.08f, 0f), side, swing, o, ink, Paint.Shade(shirt, 0.55f));
-            Leg(hip + new Vector2(side * 0.08f, 0f), side, -swing, o, ink, Paint.Shade(shirt, 0.55f));
-        }
+        // Seated, the shins are foreshortened towards the viewer.
+        var legLength = sitting ? 0.5f : 1f;
+        Leg(hip + new Vector2(-side * 0.08f, 0f), side, swing, legLength, o, ink, Paint.Shade(shirt, 0.55f));
+        Leg(hip + new Vector2(side * 0.08f, 0f), side, -swing, legLength, o, ink, Paint.Shade(shirt, 0.55f));
 
         var body = new ScreenRect(r.X + (side * 0.3f), hip.Y - (side * 0.3f), side * 0.4f, side * 0.34f, r.Scale);
         Arm(new Vector2(body.X + (o * 0.5f), body.Y + (side * 0.06f)), side, -swing * 0.8f + 10f, o, ink, shirt, skin);
@@ -112,14 +111,14 @@ internal static class CharacterArt
         }
     }
 
-    private static void Leg(Vector2 hip, float side, float angle, float o, Color ink, Color color)
+    private static void Leg(Vector2 hip, float side, float angle, float length, float o, Color ink, Color color)
     {
         Rlgl.PushMatrix();
         Rlgl.Translatef(hip.X, hip.Y, 0f);
         Rlgl.Rotatef(angle, 0f, 0f, 1f);
-        var leg = new ScreenRect(-side * 0.055f, -side * 0.02f, side * 0.11f, side * 0.24f, 1f);
+        var leg = new ScreenRect(-side * 0.055f, -side * 0.02f, side * 0.11f, side * 0.24f * length, 1f);
         Paint.OutlinedBox(leg, side * 0.05f, o, ink, color, Paint.Shade(color, 0.85f));
-        var shoe = new ScreenRect(-side * 0.07f, side * 0.17f, side * 0.15f, side * 0.07f, 1f);
+        var shoe = new ScreenRect(-side * 0.07f, leg.Bottom - (side * 0.05f), side * 0.15f, side * 0.07f, 1f);
         Paint.OutlinedBox(shoe, side * 0.035f, o, ink, Paint.Mul(Palette.InkSoft, new EColor(255, 255, 255, ink.A)), ink);
         Rlgl.PopMatrix();
     }

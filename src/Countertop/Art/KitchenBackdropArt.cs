@@ -12,6 +12,8 @@ namespace Countertop.Desktop.Art;
 /// </summary>
 internal sealed class KitchenBackdropArt : IArtSet
 {
+    private const int WispPoints = 16;
+
     public void Register(ArtRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
@@ -93,13 +95,15 @@ internal sealed class KitchenBackdropArt : IArtSet
         var o = UiArt.OutlineWidth(r) * 0.9f;
         var plank = new ScreenRect(r.X + (x0 * r.Width), r.Y + (y * r.Height), (x1 - x0) * r.Width, r.Height * 0.028f, r.Scale);
         Paint.SoftShadow(plank, o, r.Height * 0.012f, Paint.Mul(Palette.Shadow, t));
-        foreach (var bx in (ReadOnlySpan<float>)[0.15f, 0.85f])
-        {
-            var bracket = new ScreenRect(plank.X + (plank.Width * bx) - (plank.Height * 0.4f), plank.Bottom - o, plank.Height * 0.8f, plank.Height * 1.6f, r.Scale);
-            Paint.OutlinedBox(bracket, o, o, Paint.Mul(Palette.Ink, t), Paint.Mul(Palette.WoodDark, t), Paint.Mul(Palette.WoodDeep, t));
-        }
-
+        Bracket(plank, 0.15f, o, t);
+        Bracket(plank, 0.85f, o, t);
         Paint.OutlinedBox(plank, o * 1.2f, o, Paint.Mul(Palette.Ink, t), Paint.Mul(Palette.WoodLight, t), Paint.Mul(Palette.Wood, t));
+    }
+
+    private static void Bracket(ScreenRect plank, float fx, float o, EColor t)
+    {
+        var bracket = new ScreenRect(plank.X + (plank.Width * fx) - (plank.Height * 0.4f), plank.Bottom - o, plank.Height * 0.8f, plank.Height * 1.6f, plank.Scale);
+        Paint.OutlinedBox(bracket, o, o, Paint.Mul(Palette.Ink, t), Paint.Mul(Palette.WoodDark, t), Paint.Mul(Palette.WoodDeep, t));
     }
 
     private static void LeftShelf(ScreenRect r, EColor t)
@@ -192,6 +196,23 @@ internal sealed class KitchenBackdropArt : IArtSet
             var alpha = MathF.Sin(phase * MathF.PI) * 0.7f;
             Paint.RadialEllipse(new Vector2(x, y + (radius * 0.12f)), radius * 1.15f, radius * 1.15f, Paint.Mul(new Color(190, 150, 120, (int)(alpha * 90)), t), Paint.Mul(new Color(190, 150, 120, 0), t));
             Paint.RadialEllipse(new Vector2(x, y), radius, radius, Paint.Mul(new Color(255, 255, 255, (int)(alpha * 255)), t), Paint.Mul(new Color(255, 255, 255, (int)(alpha * 40)), t));
+        }
+
+        // Curly wisps over the puffs, swaying: each a tapering ribbon, so its fade has no overlapping beads.
+        Span<Vector2> wisp = stackalloc Vector2[WispPoints];
+        for (var k = 0; k < 3; k++)
+        {
+            var x0 = pot.CenterX + ((k - 1) * pot.Width * 0.26f);
+            var rise = r.Height * (0.13f + (0.03f * (k % 2)));
+            for (var i = 0; i < WispPoints; i++)
+            {
+                var f = i / (WispPoints - 1f);
+                wisp[i] = new Vector2(
+                    x0 + (MathF.Sin((f * 7f) + (time * 2.2f) + (k * 2.1f)) * pot.Width * 0.07f * (0.4f + f)),
+                    pot.Y - (r.Height * 0.02f) - (f * rise));
+            }
+
+            Paint.Ribbon(wisp, o * 2.4f, 0.4f, Paint.Mul(new Color(255, 255, 255, 230), t));
         }
 
         var handle = new ScreenRect(pot.X - (pot.Width * 0.12f), pot.Y + (pot.Height * 0.22f), pot.Width * 1.24f, pot.Height * 0.18f, r.Scale);

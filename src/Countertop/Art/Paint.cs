@@ -217,6 +217,49 @@ internal static class Paint
         Rlgl.End();
     }
 
+    /// <summary>
+    /// A soft ribbon along <paramref name="points"/>: <paramref name="width"/> pixels wide at the start,
+    /// narrowing to <paramref name="endWidth"/> of that at the end, and fading in and out along its length.
+    /// </summary>
+    public static void Ribbon(ReadOnlySpan<Vector2> points, float width, float endWidth, Color color)
+    {
+        if (points.Length < 2)
+        {
+            return;
+        }
+
+        Rlgl.CheckRenderBatchLimit((points.Length - 1) * 6);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        var previousLeft = Vector2.Zero;
+        var previousRight = Vector2.Zero;
+        var previousColor = color;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var f = i / (points.Length - 1f);
+            var direction = points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)];
+            var normal = direction.LengthSquared() > 0f ? Vector2.Normalize(new Vector2(-direction.Y, direction.X)) : Vector2.UnitX;
+            var half = width * (1f + ((endWidth - 1f) * f)) / 2f;
+            var left = points[i] + (normal * half);
+            var right = points[i] - (normal * half);
+            var c = Fade(color, MathF.Sin(f * MathF.PI));
+            if (i > 0)
+            {
+                Vertex(previousLeft, previousColor);
+                Vertex(previousRight, previousColor);
+                Vertex(right, c);
+                Vertex(previousLeft, previousColor);
+                Vertex(right, c);
+                Vertex(left, c);
+            }
+
+            previousLeft = left;
+            previousRight = right;
+            previousColor = c;
+        }
+
+        Rlgl.End();
+    }
+
     public static void Line(Vector2 a, Vector2 b, float thickness, Color color)
     {
         Raylib.DrawLineEx(a, b, thickness, color);

@@ -7,7 +7,7 @@ namespace Countertop.Desktop.Art;
 /// Where a draw command lands in the window: top-left corner and size in pixels (y down), and the current
 /// pixels per world unit so art can size outlines and details consistently at any window size.
 /// </summary>
-public readonly record struct ScreenRect(float X, float Y, float Width, float Height, float Scale)
+internal readonly record struct ScreenRect(float X, float Y, float Width, float Height, float Scale)
 {
     public float Right => X + Width;
     public float Bottom => Y + Height;

@@ -1,7 +1,7 @@
 namespace Countertop.Desktop.Sound;
 
 /// <summary>The families of sound the desktop build synthesises; a clip's name picks one.</summary>
-internal enum SoundKind
+public enum SoundKind
 {
     Blip,
     Click,

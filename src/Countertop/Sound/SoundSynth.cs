@@ -25,7 +25,18 @@ internal static class SoundSynth
             SoundKind.Music => Music(),
             _ => Blip(),
         };
+        FadeOut(samples, sampleRate / 50);
         return ToPcm(samples);
+    }
+
+    /// <summary>Ramps the last samples to zero, so no sound ends (or loops) with a click.</summary>
+    private static void FadeOut(float[] samples, int count)
+    {
+        count = Math.Min(count, samples.Length);
+        for (var i = 0; i < count; i++)
+        {
+            samples[samples.Length - 1 - i] *= i / (float)count;
+        }
     }
 
     private static float[] Buffer(float seconds, int rate = EffectRate) => new float[(int)(seconds * rate)];

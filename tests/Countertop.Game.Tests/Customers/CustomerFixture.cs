@@ -20,6 +20,17 @@ internal sealed class CustomerFixture : IDisposable
     public const string SceneName = "DiningTest";
 
     public CustomerFixture(LevelData level, Action<DataController>? prepare = null, int seed = 12345, bool withController = true)
+        : this(level.chapter, prepare, seed, withController, levels => levels.currentLevel = level)
+    {
+    }
+
+    /// <summary>The same, playing the level text of the game's resources.</summary>
+    public CustomerFixture(int chapter, int levelId, Action<DataController>? prepare = null)
+        : this(chapter, prepare, 12345, true, levels => levels.LoadLevel(chapter, levelId))
+    {
+    }
+
+    private CustomerFixture(int chapter, Action<DataController>? prepare, int seed, bool withController, Action<LevelDataController> choose)
     {
         Host = new GameHost(seed: seed, configure: s => s.Set<IRemoteConfigService>(new FakeRemoteConfig()));
         Host.Load(GameSetup.FirstScene);
@@ -29,9 +40,9 @@ internal sealed class CustomerFixture : IDisposable
             5f,
             "the Login scene");
         Data.LoadLocalData();
-        Data.currentChapter = level.chapter;
+        Data.currentChapter = chapter;
         prepare?.Invoke(Data);
-        LevelDataController.Instance!.currentLevel = level;
+        choose(LevelDataController.Instance!);
         Host.Runtime.Scenes.Register(SceneName, scene =>
         {
             if (withController)
@@ -58,6 +69,8 @@ internal sealed class CustomerFixture : IDisposable
     public GameController Controller => Host.Find<GameController>() ?? throw new InvalidOperationException("No level controller.");
 
     public float Now => Host.Runtime.Time.Time;
+
+    public static LevelData Playing => LevelDataController.Instance!.currentLevel!;
 
     public Transform Seat(int index) => Factory.seats[index];
 

@@ -15,7 +15,7 @@ public sealed class SceneSwitchTests : IDisposable
     {
         host.Runtime.Scenes.Register("Target", scene => new GameObject("TargetThing"));
         host.Load(Countertop.Game.GameSetup.FirstScene);
-        host.Step();
+        host.RunUntil(() => host.Runtime.Scenes.ActiveScene?.Name == "Login" && !Controller.IsSwitching, 5f, "the start-up switch to Login");
     }
 
     public void Dispose() => host.Dispose();
@@ -45,7 +45,7 @@ public sealed class SceneSwitchTests : IDisposable
 
         Assert.Equal("Target", host.Runtime.Scenes.ActiveScene!.Name);
         Assert.NotNull(host.Named("TargetThing"));
-        Assert.Null(host.Runtime.Scenes.GetSceneByName("Boot"));
+        Assert.Null(host.Runtime.Scenes.GetSceneByName("Login"));
         var tail = shownAt.Select(s => s.Fill).SkipWhile(f => f < 0.82f).ToList();
         Assert.Equal([0.82f, 0.88f, 0.94f, 1f], tail.Select(f => MathF.Round(f, 2)));
         var times = shownAt.SkipWhile(s => s.Fill < 0.82f).Select(s => s.Time).ToList();
@@ -67,7 +67,7 @@ public sealed class SceneSwitchTests : IDisposable
         var seen = new List<(float Fill, bool TargetLoaded, bool OldGone)>();
         host.RunUntil(() =>
         {
-            seen.Add((Controller.CurrentFill, host.Runtime.Scenes.GetSceneByName("Target") is not null, host.Runtime.Scenes.GetSceneByName("Boot") is null));
+            seen.Add((Controller.CurrentFill, host.Runtime.Scenes.GetSceneByName("Target") is not null, host.Runtime.Scenes.GetSceneByName("Login") is null));
             return !Controller.IsSwitching;
         }, 5f);
 
@@ -79,20 +79,37 @@ public sealed class SceneSwitchTests : IDisposable
     [Fact]
     public void Saving_is_asked_first_only_when_wanted_and_a_second_switch_is_refused()
     {
-        var saves = 0;
-        Controller.SaveRequested += () => saves++;
+        DataController.Instance!.LoadLocalData();
+        var save = Path.Combine(host.DataFolder, "data.dat");
+        host.RunFor(0.2f);
+        File.Delete(save);
 
         Controller.LoadScene("Target", false);
-        Assert.Equal(0, saves);
         Controller.LoadScene("Login", true);
-        Assert.Equal(0, saves);
         host.RunUntil(() => !Controller.IsSwitching, 5f);
         Assert.Equal("Target", host.Runtime.Scenes.ActiveScene!.Name);
+        Assert.False(File.Exists(save));
 
         Controller.LoadScene("Login", true);
-        Assert.Equal(1, saves);
+        host.RunFor(0.2f);
+        Assert.True(File.Exists(save));
         host.RunUntil(() => !Controller.IsSwitching, 5f);
         Assert.Equal("Login", host.Runtime.Scenes.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void A_scene_that_cannot_be_built_does_not_lock_out_the_next_switch()
+    {
+        host.Runtime.RethrowFailures = false;
+        host.Runtime.Scenes.Register("Broken", _ => throw new InvalidOperationException("no such kitchen"));
+
+        Controller.LoadScene("Broken", false);
+        host.RunUntil(() => !Controller.IsSwitching, 5f);
+        Controller.LoadScene("Target", false);
+        host.RunUntil(() => host.Runtime.Scenes.ActiveScene?.Name == "Target" && !Controller.IsSwitching, 5f);
+
+        Assert.Null(host.Runtime.Scenes.GetSceneByName("Broken"));
+        Assert.Contains(host.Log.Lines, l => l.Message.Contains("no such kitchen", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -112,7 +129,6 @@ public sealed class SceneSwitchTests : IDisposable
     [Fact]
     public void The_game_starts_in_the_first_scene_and_arrives_at_login()
     {
-        host.RunUntil(() => host.Runtime.Scenes.ActiveScene?.Name == "Login" && !Controller.IsSwitching, 5f);
         host.Step(30);
         Assert.Null(host.Runtime.Scenes.GetSceneByName("Loading"));
         Assert.NotNull(host.Named("BtnPlay"));

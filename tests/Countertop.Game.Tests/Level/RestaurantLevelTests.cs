@@ -43,7 +43,8 @@ public sealed class RestaurantLevelTests
         Assert.Equal("1", analytics.UserProperties["Store"]);
 
         game.WaitForLevelTracks(2);
-        Assert.Equal([("1_4_0", "start"), ("1_4_0", "win")], game.LevelTracks());
+        // Posts travel concurrently, so they may arrive in either order.
+        Assert.Equal([("1_4_0", "start"), ("1_4_0", "win")], game.LevelTracks().OrderByDescending(t => t.Value == "start"));
     }
 
     [Fact]
@@ -76,32 +77,37 @@ public sealed class RestaurantLevelTests
     [Fact]
     public void A_level_whose_customers_all_leave_unserved_is_lost()
     {
+        // Won once, so its customers may walk out (the first play of the first levels never lets them).
         using var game = new CafeGame(online: true);
+        CafeGame.Data.SetLevelState(1, 1, 1);
         game.Play(1);
         var gc = game.Controller;
+        Assert.Equal((25, 5), (gc.Objective, gc.Limit));
 
         // Nobody serves: every customer waits out its patience and leaves angry; then the offer is declined.
-        try { game.Host.RunUntil(() => gc.itemPanel!.IsOpen, 300f, "the end-game offer"); }
-        catch (TimeoutException) { throw new InvalidOperationException($"p={gc.playTime} playing={gc.isPlaying} served={gc.totalServerCustomer} unserved={gc.totalUnservedCustomer} visited={gc.totalCustomerVisited} ts={game.Host.Runtime.Time.TimeScale} active={Countertop.Game.Level.Customers.CustomerFactory.Instance?.activeCustomers.Count} working={Countertop.Game.Level.Customers.CustomerFactory.Instance?.isWorking} log=" + string.Join("|", game.Host.Log.Lines.Select(l => l.Message))); }
+        game.Host.RunUntil(() => gc.itemPanel!.IsOpen, 300f, "the end-game offer");
         Assert.Equal((int)ItemType.Add_Customers, gc.itemPanel!.itemId);
-        Assert.Equal(4, gc.totalServerCustomer);
-        Assert.Equal(4, gc.totalUnservedCustomer);
+        // The fifth departure reached the limit; one more may walk out in the second play still runs.
+        Assert.InRange(gc.totalServerCustomer, 5, 6);
+        Assert.Equal(gc.totalServerCustomer, gc.totalUnservedCustomer);
         gc.itemPanel.OnClickClose();
         game.Host.RunUntil(() => game.IsResultShown, 10f, "the lose panel");
 
         Assert.True(game.LosePanel.GameObject.ActiveSelf);
         Assert.Empty(gc.servedFoods);
         Assert.Equal(0, gc.totalGold);
-        Assert.Equal(4, gc.totalCustomerVisited);
-        Assert.Equal("0/20", game.LosePanel.objectiveProgressText!.Text);
-        Assert.Equal(1, game.Host.Settings.GetInt("1.11"));
+        Assert.Equal(0, gc.totalHeart);
+        Assert.Equal(gc.totalServerCustomer, gc.totalCustomerVisited);
+        Assert.Equal("0/25", game.LosePanel.objectiveProgressText!.Text);
+        Assert.Equal(1, game.Host.Settings.GetInt("1.12"));
         Assert.Null(CafeGame.Levels.lastestPassedLevel);
+        Assert.Equal(1, CafeGame.Data.GetLevelState(1, 1));
 
         game.Host.RunFor(1.1f);
         var end = Assert.Single(game.Host.Analytics.Named("level_end"));
-        Assert.Equal(("1_1_0", "lose", 0L), (end.Text("level"), end.Text("game_result"), end.Integer("boost_endgame")));
+        Assert.Equal(("1_1_1", "1", "lose", 0L), (end.Text("level"), end.Text("star"), end.Text("game_result"), end.Integer("boost_endgame")));
         Assert.Empty(game.Host.Analytics.Named("first_win_stage"));
         game.WaitForLevelTracks(2);
-        Assert.Equal([("1_1_0", "start"), ("1_1_0", "lose")], game.LevelTracks());
+        Assert.Equal([("1_1_1", "start"), ("1_1_1", "lose")], game.LevelTracks().OrderByDescending(t => t.Value == "start"));
     }
 }

@@ -5,7 +5,10 @@ using Countertop.Engine.Tweening;
 
 namespace Countertop.Game.Data;
 
-/// <summary>A quick squeeze when a button is clicked: down to 85 % in 0.03 s and back in 0.06 s.</summary>
+/// <summary>
+/// A quick squeeze when a button is clicked: down to 85 % in 0.03 s and back in 0.06 s, in real time so buttons
+/// of popups that pause the game squeeze too.
+/// </summary>
 public sealed class ButtonScaler : Component
 {
     public Vector3 originScale = Vector3.One;
@@ -22,7 +25,8 @@ public sealed class ButtonScaler : Component
         var origin = originScale;
         Runtime.Tweens.Vector(name, start, squeezed, 0.03f, v => transform.LocalScale = v)
             .SetEase(Ease.OutQuint)
+            .SetRealTime()
             .Link(GameObject)
-            .Then(() => Runtime.Tweens.Vector(name, squeezed, origin, 0.06f, v => transform.LocalScale = v).SetEase(Ease.InQuint));
+            .Then(() => Runtime.Tweens.Vector(name, squeezed, origin, 0.06f, v => transform.LocalScale = v).SetEase(Ease.InQuint).SetRealTime());
     }
 }

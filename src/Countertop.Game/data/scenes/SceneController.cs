@@ -16,11 +16,10 @@ public sealed class SceneController : Component
     private const float Step = 0.06f;
 
     private string? switchingTo;
+    private Routine? switchRoutine;
+    private SceneOperation? leavingLoading;
 
     public static SceneController? Instance => GameRuntime.CurrentOrNull?.Instances.Get<SceneController>();
-
-    /// <summary>Asked to write the player record (without upload) before a switch that saves.</summary>
-    public event Action? SaveRequested;
 
     /// <summary>Told of each finished switch while the device is online.</summary>
     public IScreenTracker? ScreenTracker { get; set; }
@@ -28,7 +27,11 @@ public sealed class SceneController : Component
     /// <summary>The bar's current fill during a switch.</summary>
     public float CurrentFill { get; private set; }
 
-    public bool IsSwitching => switchingTo is not null;
+    /// <summary>
+    /// True from the request until "Loading" has gone. A switch whose routine was stopped part-way (its scene
+    /// could not be built, say) no longer counts, so it never locks out the next one.
+    /// </summary>
+    public bool IsSwitching => switchRoutine is { IsRunning: true } || leavingLoading is { IsDone: false };
 
     protected override void OnStart()
     {
@@ -45,7 +48,7 @@ public sealed class SceneController : Component
     public void LoadScene(string sceneName, bool saveData)
     {
         ArgumentException.ThrowIfNullOrEmpty(sceneName);
-        if (switchingTo is not null)
+        if (IsSwitching)
         {
             // A second tap during a switch must not load twice.
             Runtime.Services.Log.Warning($"Ignored the switch to {sceneName}: the switch to {switchingTo} is still running.");
@@ -60,15 +63,17 @@ public sealed class SceneController : Component
 
         if (saveData)
         {
-            SaveRequested?.Invoke();
+            DataController.Instance?.SaveData(false);
         }
 
         switchingTo = sceneName;
-        StartRoutine(Switch(sceneName));
+        leavingLoading = null;
+        switchRoutine = StartRoutine(Switch(sceneName));
     }
 
     private IEnumerator Switch(string target)
     {
+        CurrentFill = 0f;
         var wait = new WaitForSecondsRealtime(Step);
         var scenes = Runtime.Scenes;
         var oldScene = scenes.ActiveScene?.Name;
@@ -126,10 +131,10 @@ public sealed class SceneController : Component
             ScreenTracker?.TrackScreen(target);
         }
 
-        switchingTo = null;
         if (scenes.GetSceneByName(LoadingScene) is { } loadingScene)
         {
-            scenes.UnloadSceneAsync(loadingScene);
+            // The next switch may start once "Loading" is gone, so it never meets a second copy of it.
+            leavingLoading = scenes.UnloadSceneAsync(loadingScene);
         }
     }
 

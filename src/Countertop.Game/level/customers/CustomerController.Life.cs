@@ -73,8 +73,10 @@ public sealed partial class CustomerController
 
         // A customer who ordered nothing leaves at once with all its patience, so it gives its heart.
         var ratio = 1f;
+        var waited = false;
         while (remainTime > 0f && foodOrders.Count > 0)
         {
+            waited = true;
             if (!isUnderPuddingEffect)
             {
                 remainTime -= Time.DeltaTime;
@@ -101,6 +103,12 @@ public sealed partial class CustomerController
             }
 
             yield return null;
+        }
+
+        // The heart is decided on the patience left when the last dish was handed over (or when patience ran out).
+        if (waited)
+        {
+            ratio = remainTime / waitTime;
         }
 
         if (PatienceMood.GivesHeart(ratio))

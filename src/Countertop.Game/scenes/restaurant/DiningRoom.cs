@@ -26,7 +26,7 @@ public static class DiningRoom
     /// <summary>Height of a customer's picture and how far above its feet it is centred.</summary>
     private static readonly Vector2 CustomerSize = new(1.9f, 2.6f);
 
-    private const float BoardHeight = 3.4f;
+    private const float BoardHeight = 2.8f;
     private const float AnchorSpacing = 0.4f;
     private const float BarX = -1.3f;
 

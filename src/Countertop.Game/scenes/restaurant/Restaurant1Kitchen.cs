@@ -9,8 +9,8 @@ namespace Countertop.Game.Scenes;
 
 /// <summary>
 /// The kitchen of the Breakfast Cafe along the bottom of the screen: the bread tray feeding up to three
-/// toasters, up to four serve plates, the jam, butter and honey trays, the trash bin and the dish factory.
-/// How many toasters and plates show follows the player's upgrades.
+/// toasters, up to four serve plates, the jam, butter and honey trays, the coffee and cocoa dispensers, the
+/// trash bin and the dish factory. How many toasters, plates and dispensers show follows the upgrades.
 /// </summary>
 public static class Restaurant1Kitchen
 {
@@ -31,6 +31,7 @@ public static class Restaurant1Kitchen
     private static readonly float[] ToasterX = [-5.75f, -4.2f, -2.65f];
     private static readonly float[] PlateX = [-0.9f, 0.65f, 2.2f, 3.75f];
     private static readonly float[] ToppingX = [-0.1f, 1.45f, 3.0f];
+    private static readonly float[] DispenserX = [-0.9f, 0f, 0.9f];
 
     /// <summary>Every dish of the cafe; a dish id is the sum of its ingredient ids.</summary>
     public static readonly Template[] Dishes =
@@ -51,6 +52,10 @@ public static class Restaurant1Kitchen
         .WithAnimation(BreadMachine.ReadyAnimation, 0.9f)
         .WithAnimation(BreadMachine.BurnedAnimation, 1.1f)
         .WithSkins("1", "2", "3");
+
+    public static readonly SkeletonData CoffeeDrink = DrinkSkeleton(KitchenSprites.CoffeeMakerDrink);
+
+    public static readonly SkeletonData CocoaDrink = DrinkSkeleton(KitchenSprites.CocoaMakerDrink);
 
     public static readonly SkeletonData TrashBin = new SkeletonData(KitchenSprites.TrashBin)
         .WithAnimation("idle", 1f)
@@ -87,7 +92,71 @@ public static class Restaurant1Kitchen
         Topping(kitchen.Transform, "JamTray", JamId, KitchenSprites.JamTray, new Vector3(ToppingX[0], ToppingY, 0f), plates);
         Topping(kitchen.Transform, "ButterTray", ButterId, KitchenSprites.ButterTray, new Vector3(ToppingX[1], ToppingY, 0f), plates);
         Topping(kitchen.Transform, "HoneyTray", HoneyId, KitchenSprites.HoneyTray, new Vector3(ToppingX[2], ToppingY, 0f), plates);
-        Bin(kitchen.Transform, new Vector3(7.6f, -4.05f, 0f));
+        DrinkFront(kitchen.Transform, "CoffeeMaker", CoffeeMakerId, CoffeeId, KitchenSprites.CoffeeMakerBody, CoffeeDrink, new Vector3(6.45f, KitchenY + 0.35f, 0f));
+        DrinkFront(kitchen.Transform, "CocoaMaker", CocoaMakerId, CocoaId, KitchenSprites.CocoaMakerBody, CocoaDrink, new Vector3(6.45f, ToppingY, 0f));
+        Bin(kitchen.Transform, new Vector3(4.5f, ToppingY + 0.1f, 0f));
+    }
+
+    private static SkeletonData DrinkSkeleton(string id) => new SkeletonData(id)
+        .WithAnimation(WaterMachine.IdleAnimation, 1f)
+        .WithAnimation(WaterMachine.BrewingAnimation, 0.8f)
+        .WithAnimation(WaterMachine.ReadyAnimation, 0.5f)
+        .WithSkins("1", "2", "3");
+
+    /// <summary>Up to three drink dispensers behind one tap front, whose tap area grows with the machine level.</summary>
+    private static void DrinkFront(Transform parent, string name, int machineId, int drinkId, string body, SkeletonData drink, Vector3 at)
+    {
+        var front = new GameObject(name + "Front", parent);
+        front.Transform.LocalPosition = at;
+        var controller = front.AddComponent<MultiWaterMachine>();
+        controller.machines = new Machine[DispenserX.Length];
+        controller.machineColliders = new GameObject[DispenserX.Length];
+        for (var i = 0; i < DispenserX.Length; i++)
+        {
+            controller.machines[i] = Dispenser(front.Transform, name + (i + 1), machineId, drinkId, body, drink, new Vector3(DispenserX[i], 0f, 0f));
+
+            // The tap area of level i + 1 covers the first i + 1 dispensers.
+            var tap = new GameObject("TapArea" + (i + 1), front.Transform);
+            tap.Transform.LocalPosition = new Vector3((DispenserX[0] + DispenserX[i]) / 2f, 0f, 0f);
+            tap.AddComponent<BoxCollider2D>().Size = new Vector2(0.9f * (i + 1), 1.35f);
+            tap.AddComponent<SelectRelay>().target = controller;
+            tap.SetActive(false);
+            controller.machineColliders[i] = tap;
+        }
+    }
+
+    private static WaterMachine Dispenser(Transform parent, string name, int machineId, int drinkId, string body, SkeletonData drink, Vector3 at)
+    {
+        var dispenser = new GameObject(name, parent);
+        dispenser.Transform.LocalPosition = at;
+        var picture = dispenser.AddComponent<SpriteRenderer>();
+        picture.SpriteId = body;
+        picture.Size = new Vector2(0.85f, 1.25f);
+        picture.SortingOrder = KitchenLayers.Machine;
+
+        var cup = new GameObject("Drink", dispenser.Transform);
+        cup.Transform.LocalPosition = new Vector3(0f, -0.3f, -0.1f);
+        var skeleton = cup.AddComponent<SkeletonAnimation>();
+        skeleton.Data = drink;
+        skeleton.Size = new Vector2(0.55f, 0.55f);
+        skeleton.SortingOrder = KitchenLayers.MachineFood;
+        skeleton.SetAnimation(0, WaterMachine.IdleAnimation, true);
+        dispenser.AddComponent<MachineAnimationController>().skeletonAnimation = skeleton;
+
+        var clockAt = new GameObject("ClockPos", dispenser.Transform);
+        clockAt.Transform.LocalPosition = new Vector3(0.3f, 0.75f, 0f);
+
+        var machine = dispenser.AddComponent<WaterMachine>();
+        machine.id = machineId;
+        machine.foodId = drinkId;
+        machine.clockPos = clockAt.Transform;
+        machine.clockPrefab = KitchenTemplates.Clock;
+        machine.coffeeSpawnPos = cup.Transform;
+        machine.instantCookEffect = KitchenTemplates.InstantCookEffect;
+        machine.autoServeEffect = KitchenTemplates.AutoServeEffect;
+        machine.completeSfx = KitchenSounds.DrinkReady;
+        machine.foodServeSfx = KitchenSounds.FoodServe;
+        return machine;
     }
 
     /// <summary>The world-space canvas the machine clocks live under; made once per scene.</summary>
