@@ -1,3 +1,4 @@
+using Countertop.Engine.Audio;
 using Countertop.Desktop.Art;
 using Countertop.Desktop.Sound;
 using Countertop.Desktop.Text;
@@ -64,8 +65,6 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
         GameSetup.Install(runtime);
         runtime.Scenes.LoadScene(GameSetup.FirstScene);
 
-        // Sounds started while the first scene was built come before any frame; the first step would drop them.
-        sound.Play(runtime.Audio.Pending);
         return Loop(runtime, services, renderer, sound);
     }
 
@@ -84,6 +83,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
     {
         var pointer = new PointerInput();
         var focus = new FocusWatch();
+        var taken = new List<SoundEvent>();
         var frame = 0;
         var screenshotTaken = false;
         var result = 0;
@@ -107,7 +107,9 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
             pointer.Read(runtime.Input, map);
             runtime.Step(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
-            player.Play(runtime.Audio.Pending);
+            taken.Clear();
+            runtime.Audio.TakePending(taken);
+            player.Play(taken);
             player.Update();
             frame++;
 

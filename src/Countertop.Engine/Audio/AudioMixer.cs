@@ -11,6 +11,7 @@ public sealed class AudioMixer
 
     public List<SoundEvent> History { get; } = [];
 
+    /// <summary>Events not yet taken by the front end (kept across steps until <see cref="TakePending"/>).</summary>
     public IReadOnlyList<SoundEvent> Pending => pending;
 
     internal int NextSourceId() => ++nextSourceId;
@@ -24,6 +25,22 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>Called at the start of each frame: what the front end has not taken by then is dropped.</summary>
-    internal void BeginFrame() => pending.Clear();
+    /// <summary>The front end takes the events after each step; what it takes is gone from <see cref="Pending"/>.</summary>
+    public void TakePending(List<SoundEvent> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.AddRange(pending);
+        pending.Clear();
+    }
+
+    /// <summary>Without a front end taking them (tests), untaken events must not pile up for ever.</summary>
+    internal void BeginFrame()
+    {
+        if (pending.Count > MaxUntaken)
+        {
+            pending.Clear();
+        }
+    }
+
+    private const int MaxUntaken = 1024;
 }

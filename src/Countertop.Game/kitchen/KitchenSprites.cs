@@ -8,7 +8,6 @@ namespace Countertop.Game.Kitchen;
 public static class KitchenSprites
 {
     public const string Counter = "kitchen.counter";
-    public const string Shelf = "kitchen.shelf";
 
     public const string ToasterBody = "machine.toaster";
     public const string ToasterFood = "machine.toaster.food";

@@ -83,10 +83,15 @@ public sealed partial class GameController : Component
     /// <summary>The scene's message popup; kept, not used further.</summary>
     public ItemMessagePanel? uiItemMessage;
 
-    // Idle-hint state; the hint itself comes with the HUD's later work, which also collects plates, toppings and trays.
+    // Idle-hint state; the hint hand itself comes with the HUD's later work.
     public float instructionTime;
     public string ABtesting = "0";
+
+    /// <summary>The kitchen of the scene, collected 3 s after the start; empty before.</summary>
+    public ServePlateController[] plates = [];
+    public ToppingIngredient[] toppings = [];
     public Machine[] machines = [];
+    public IngredientHolder[] lstHolder = [];
 
     private bool isShowAds;
 
@@ -202,9 +207,27 @@ public sealed partial class GameController : Component
         settings.SetInt(key, settings.GetInt(key, 0) + 1);
     }
 
+    /// <summary>The dish of the first serve plate that holds one, in plate order; none when every plate is empty.</summary>
+    public Food? GetFoddOnPlate()
+    {
+        for (var i = 0; i < plates.Length; i++)
+        {
+            if (plates[i].activeFood is { } food)
+            {
+                return food;
+            }
+        }
+
+        return null;
+    }
+
     private System.Collections.IEnumerator DelayFindObject()
     {
         yield return FindObjectsDelay;
-        machines = [.. Runtime.Registry.FindObjectsOfType<Machine>()];
+        var registry = Runtime.Registry;
+        plates = [.. registry.FindObjectsOfType<ServePlateController>()];
+        toppings = [.. registry.FindObjectsOfType<ToppingIngredient>()];
+        machines = [.. registry.FindObjectsOfType<Machine>()];
+        lstHolder = [.. registry.FindObjectsOfType<IngredientHolder>()];
     }
 }

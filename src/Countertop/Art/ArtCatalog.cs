@@ -19,6 +19,8 @@ internal static class ArtCatalog
             new LogoArt(glyphs),
             new ParticleArt(),
             new KitchenArt(),
+            new DiningArt(),
+            new LevelArt(glyphs),
         ];
         foreach (var set in sets)
         {

@@ -171,7 +171,4 @@ internal sealed class DiningArt : IArtSet
             Paint.Star(p, r.Width * 0.05f, r.Width * 0.02f, 4, phase * 90f, Paint.Mul(Paint.Fade(Palette.White, 1f - phase), t), Paint.Mul(Paint.Fade(Palette.SkyLight, 1f - phase), t));
         }
     }
-
-    /// <summary>Multiplies an engine tint into an art colour (shorthand for the guests' many parts).</summary>
-    internal static Color Tinted(Color color, EColor tint) => Paint.Mul(color, tint);
 }

@@ -221,6 +221,9 @@ public sealed class BreadMachineTests
         kitchen.Host.RunFor(5f);
         Assert.Equal(MachineStates.Working, toaster.state);
         Assert.Equal(3f, toaster.timeRemain);
+
+        // The animation started after the freeze stays frozen too.
+        Assert.Equal(0f, toaster.animationController.skeletonAnimation.GetCurrent(0)!.TrackTime);
     }
 
     [Fact]

@@ -83,6 +83,22 @@ public sealed class PlateAndDishTests
     }
 
     [Fact]
+    public void A_drink_on_a_plate_that_nobody_wants_stays_there_however_quickly_it_is_tapped()
+    {
+        using var kitchen = new KitchenFixture(extra: LevelController);
+        var coffee = Assert.IsType<Coffee>(kitchen.Serve(1, Countertop.Game.Scenes.Restaurant1Kitchen.CoffeeId));
+        kitchen.Host.RunFor(1f);
+
+        Assert.True(kitchen.Host.Tap(kitchen.Plate(1)));
+        Assert.True(kitchen.Host.Tap(kitchen.Plate(1)));
+
+        Assert.Same(coffee, kitchen.Plate(1).activeFood);
+        Assert.True(coffee.GameObject.ActiveInHierarchy);
+        Assert.False(coffee.IsPooled);
+        Assert.Empty(kitchen.Host.Find<GameController>()!.throwFoods);
+    }
+
+    [Fact]
     public void A_dish_reused_from_the_pool_is_not_thrown_away_by_a_single_tap_because_of_its_last_life()
     {
         using var kitchen = new KitchenFixture(extra: LevelController);

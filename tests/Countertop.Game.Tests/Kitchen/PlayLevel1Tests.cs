@@ -1,12 +1,9 @@
-using Countertop.Engine.Core;
-using Countertop.Engine.Rendering;
 using Countertop.Game.Data;
 using Countertop.Game.Level;
 using Countertop.Game.Level.Customers;
 using Countertop.Game.Level.Panels;
 using Countertop.Game.Scenes;
 using Countertop.Testing;
-using Countertop.Testing.Fakes;
 
 namespace Countertop.Game.Tests.Kitchen;
 
@@ -17,18 +14,18 @@ namespace Countertop.Game.Tests.Kitchen;
 public sealed class PlayLevel1Tests : IDisposable
 {
     private const float TapGap = 0.15f;
-    private readonly GameHost host = new(configure: s => s.Set<IRemoteConfigService>(new FakeRemoteConfig()));
+    private readonly GameHost host = CafeLevel.NewHost();
 
     public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_new_player_taps_play_and_wins_level_1_1_with_toast_and_jam_toast()
     {
-        ToLogin();
+        CafeLevel.ToLogin(host);
         var play = host.Named("BtnPlay")!;
-        host.RunUntil(() => IsOnTop(play), 5f, "the loading screen to go");
+        host.RunUntil(() => CafeLevel.IsOnTop(host, play), 5f, "the loading screen to go");
         Assert.True(host.Tap(play));
-        host.RunUntil(() => IsSettledOn(RestaurantScene.Restaurant1Tutorial), 10f, "the first level");
+        host.RunUntil(() => CafeLevel.IsSettledOn(host, RestaurantScene.Restaurant1Tutorial), 10f, "the first level");
 
         var controller = PlayToTheEnd();
 
@@ -46,12 +43,7 @@ public sealed class PlayLevel1Tests : IDisposable
     [Fact]
     public void Level_1_2_is_won_serving_coffee_from_the_dispenser_beside_the_toasts()
     {
-        ToLogin();
-        DataController.Instance!.LoadLocalData();
-        DataController.Instance.currentChapter = 1;
-        LevelDataController.Instance!.LoadLevel(1, 2);
-        SceneController.Instance!.LoadScene(RestaurantScene.Restaurant1, true);
-        host.RunUntil(() => IsSettledOn(RestaurantScene.Restaurant1), 10f, "level 1-2");
+        CafeLevel.Start(host, 2);
         Assert.True(host.Named("CoffeeMaker1")!.ActiveInHierarchy);
 
         var controller = PlayToTheEnd();
@@ -79,22 +71,4 @@ public sealed class PlayLevel1Tests : IDisposable
         Assert.True(host.Find<WinPanelController>() is not null, "Lost after the taps " + string.Join(", ", bot.Taps));
         return controller;
     }
-
-    private void ToLogin()
-    {
-        host.Load(GameSetup.FirstScene);
-        host.RunUntil(() => IsSettledOn("Login"), 5f, "the Login scene");
-    }
-
-    /// <summary>Whether a tap at the object's centre reaches it, as it does once no loading screen covers it.</summary>
-    private bool IsOnTop(GameObject target)
-    {
-        host.Runtime.Composer.Compose(host.Runtime);
-        var centre = target.GetComponent<UIElement>()!.WorldRect.Center;
-        return host.Runtime.Composer.HitTest(centre, out var hit) && hit.Target == target;
-    }
-
-    private bool IsSettledOn(string scene) =>
-        string.Equals(host.Runtime.Scenes.ActiveScene?.Name, scene, StringComparison.OrdinalIgnoreCase)
-        && SceneController.Instance is { IsSwitching: false };
 }

@@ -241,4 +241,55 @@ public sealed class GameControllerPlayTests
         Assert.Equal(won, level.IsWinShown);
         Assert.Equal(offered, level.Offer.IsOpen ? level.Offer.itemId : -1);
     }
+
+    [Fact]
+    public void The_pudding_stops_the_level_clock_while_its_effect_runs()
+    {
+        using var level = new LevelFixture(LevelFixture.Level(1, 50, 1, 10));
+        level.RunUntilPlaying();
+        var gc = level.Controller;
+        level.Host.RunFor(2f);
+        gc.isPuddingActive = true;
+        var frozenAt = gc.playTime;
+        level.Host.RunFor(20f);
+        Assert.Equal(frozenAt, gc.playTime);
+        Assert.True(gc.isPlaying);
+        gc.isPuddingActive = false;
+        level.Host.RunUntil(() => !gc.isPlaying, 10f);
+        Assert.Equal(10f, gc.playTime);
+    }
+
+    [Fact]
+    public void A_scene_without_its_offer_panel_ends_the_level_as_declined_instead_of_waiting_forever()
+    {
+        using var level = new LevelFixture(LevelFixture.Level(1, 50, 1, 2), configure: c => c.itemPanel = null);
+        level.RunUntilResult(10f);
+        Assert.True(level.IsLoseShown);
+        Assert.Contains(level.Host.Log.Lines, l => l.Message.Contains("no end-game item panel", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_end_waits_for_walking_customers_only_so_long_then_shows_the_result()
+    {
+        using var level = new LevelFixture(LevelFixture.Level(1, 10, 2, 1));
+        level.RunUntilPlaying();
+        level.Controller.IncreaseGold(10, false);
+        level.Controller.OnCustomerServed();
+
+        // The departure is counted but the customer never walks out.
+        level.RunUntilResult(GameController.MaxWalkOutWait + 5f);
+        Assert.True(level.IsWinShown);
+        Assert.Contains(level.Host.Log.Lines, l => l.Message.StartsWith("Customers were still walking out", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_level_scene_opened_without_a_chosen_level_logs_it_and_runs_no_loop()
+    {
+        using var level = new LevelFixture(LevelFixture.Level(1, 50, 1, 2), prepare: _ => { });
+        LevelFixture.Levels.currentLevel = null;
+        level.Host.Load(LevelFixture.SceneName);
+        level.Host.RunFor(5f);
+        Assert.False(level.Controller.isPlaying);
+        Assert.Contains(level.Host.Log.Lines, l => l.Message.StartsWith("There is no level to play", StringComparison.Ordinal));
+    }
 }

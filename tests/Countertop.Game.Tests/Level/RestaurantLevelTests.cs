@@ -21,7 +21,9 @@ public sealed class RestaurantLevelTests
         Assert.True(gc.totalGold >= 45, "gold " + gc.totalGold);
         Assert.Equal(game.Bot.Served, gc.servedFoods);
         Assert.True(gc.totalServerCustomer > 4, "several waves came: " + gc.totalServerCustomer);
-        Assert.Equal(gc.totalServerCustomer, gc.totalCustomerVisited);
+
+        // A time-limit level shows its result 4 s after the end whoever is still walking out.
+        Assert.InRange(gc.totalCustomerVisited, gc.totalServerCustomer - 4, gc.totalServerCustomer);
         Assert.Equal(0, gc.totalUnservedCustomer);
         Assert.Equal(0, gc.itemUsed);
 

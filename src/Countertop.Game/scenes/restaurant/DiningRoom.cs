@@ -26,9 +26,9 @@ public static class DiningRoom
     /// <summary>Height of a customer's picture and how far above its feet it is centred.</summary>
     private static readonly Vector2 CustomerSize = new(1.9f, 2.6f);
 
-    private const float BoardHeight = 2.8f;
-    private const float AnchorSpacing = 0.4f;
-    private const float BarX = -1.3f;
+    private const float BoardHeight = 3.05f;
+    private const float AnchorSpacing = 0.44f;
+    private const float BarX = -1.42f;
 
     private static readonly (int Id, string Skin)[] Kinds =
     [
@@ -117,7 +117,7 @@ public static class DiningRoom
             Template template = null!;
             template = new Template("OrderIcon" + definition.foodId.ToString(CultureInfo.InvariantCulture), root =>
             {
-                Picture(root, KitchenSprites.Dish(definition.foodId), isDrink ? new Vector2(0.46f, 0.56f) : new Vector2(0.66f, 0.5f), DiningLayers.Icon);
+                Picture(root, KitchenSprites.Dish(definition.foodId), isDrink ? new Vector2(0.62f, 0.74f) : new Vector2(0.88f, 0.66f), DiningLayers.Icon);
                 var animator = root.AddComponent<StateAnimator>()
                     .WithState(FoodAnimatorController.FoodAppear, KitchenTemplates.DishAppearSeconds)
                     .WithState(FoodAnimatorController.Idle, 1f, loop: true);
@@ -178,7 +178,7 @@ public static class DiningRoom
 
         var board = new GameObject("OrderBoard", root.Transform);
         board.Transform.LocalPosition = new Vector3(0f, BoardHeight, 0f);
-        Picture(board, DiningSprites.OrderBoard, new Vector2(2.95f, 1.15f), DiningLayers.Board);
+        Picture(board, DiningSprites.OrderBoard, new Vector2(3.2f, 1.15f), DiningLayers.Board);
         seat.orderAnimator = board.AddComponent<StateAnimator>()
             .WithState(SeatController.Appear, 0.25f)
             .WithState(SeatController.Disappear, 0.25f);
@@ -188,15 +188,15 @@ public static class DiningRoom
         pop.shrinkStates = [SeatController.Disappear];
         seat.orderBoard = board;
 
-        Place(board.Transform, "PatienceBack", DiningSprites.PatienceBack, new Vector3(BarX, 0f, 0f), new Vector2(0.26f, 0.95f), DiningLayers.BoardDetail);
+        Place(board.Transform, "PatienceBack", DiningSprites.PatienceBack, new Vector3(BarX, 0f, 0f), new Vector2(0.3f, 0.95f), DiningLayers.BoardDetail);
         var mask = new GameObject("PatienceMask", board.Transform);
         mask.Transform.LocalPosition = new Vector3(BarX, -0.425f, 0f);
-        var fill = Place(mask.Transform, "PatienceFill", DiningSprites.PatienceHigh, new Vector3(0f, 0.425f, 0f), new Vector2(0.16f, 0.85f), DiningLayers.BoardBadge);
+        var fill = Place(mask.Transform, "PatienceFill", DiningSprites.PatienceHigh, new Vector3(0f, 0.425f, 0f), new Vector2(0.2f, 0.85f), DiningLayers.BoardBadge);
         seat.spriteMask = mask.Transform;
         seat.frontBar = fill;
         seat.frontBars = DiningSprites.PatienceBars;
 
-        seat.heartIcon = Place(board.Transform, "Heart", DiningSprites.Heart, new Vector3(1.3f, 0.5f, 0f), new Vector2(0.46f, 0.42f), DiningLayers.BoardBadge).GameObject;
+        seat.heartIcon = Place(board.Transform, "Heart", DiningSprites.Heart, new Vector3(1.45f, 0.5f, 0f), new Vector2(0.5f, 0.46f), DiningLayers.BoardBadge).GameObject;
         seat.tickIcon = Place(board.Transform, "Tick", DiningSprites.Tick, new Vector3(0f, 0f, 0f), new Vector2(0.8f, 0.8f), DiningLayers.BoardBadge).GameObject;
         seat.heartIcon.SetActive(false);
         seat.tickIcon.SetActive(false);
@@ -207,7 +207,7 @@ public static class DiningRoom
         for (var i = 0; i < OrderBoardLayout.AnchorCount; i++)
         {
             var anchor = new GameObject(name + "Anchor" + i.ToString(CultureInfo.InvariantCulture), root.Transform);
-            anchor.Transform.LocalPosition = new Vector3(((i - 2) * AnchorSpacing) + 0.08f, BoardHeight + 0.02f, -0.1f);
+            anchor.Transform.LocalPosition = new Vector3(((i - 2) * AnchorSpacing) + 0.12f, BoardHeight + 0.02f, -0.1f);
             seat.productsPos[i] = anchor.Transform;
         }
 
