@@ -19,18 +19,18 @@ internal sealed class CustomerFixture : IDisposable
 {
     public const string SceneName = "DiningTest";
 
-    public CustomerFixture(LevelData level, Action<DataController>? prepare = null, int seed = 12345, bool withController = true)
-        : this(level.chapter, prepare, seed, withController, levels => levels.currentLevel = level)
+    public CustomerFixture(LevelData level, Action<DataController>? prepare = null, int seed = 12345, bool withController = true, Action<CustomerFactory>? extra = null)
+        : this(level.chapter, prepare, seed, withController, levels => levels.currentLevel = level, extra)
     {
     }
 
     /// <summary>The same, playing the level text of the game's resources.</summary>
     public CustomerFixture(int chapter, int levelId, Action<DataController>? prepare = null)
-        : this(chapter, prepare, 12345, true, levels => levels.LoadLevel(chapter, levelId))
+        : this(chapter, prepare, 12345, true, levels => levels.LoadLevel(chapter, levelId), null)
     {
     }
 
-    private CustomerFixture(int chapter, Action<DataController>? prepare, int seed, bool withController, Action<LevelDataController> choose)
+    private CustomerFixture(int chapter, Action<DataController>? prepare, int seed, bool withController, Action<LevelDataController> choose, Action<CustomerFactory>? extra)
     {
         Host = new GameHost(seed: seed, configure: s => s.Set<IRemoteConfigService>(new FakeRemoteConfig()));
         Host.Load(GameSetup.FirstScene);
@@ -51,8 +51,9 @@ internal sealed class CustomerFixture : IDisposable
                 LevelHud.Build().isTut = true;
             }
 
-            DiningRoom.Build();
+            var factory = DiningRoom.Build();
             Restaurant1Kitchen.Build();
+            extra?.Invoke(factory);
             new GameObject("DishHolder").Transform.Position = new Vector3(0f, -3f, 0f);
         });
         Host.Load(SceneName);
