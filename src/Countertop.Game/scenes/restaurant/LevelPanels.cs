@@ -50,7 +50,7 @@ public static class LevelPanels
         panel.itemQuantity = UiBuilder.Label(card.Transform, "ItemQuantity", "x0", 110f, 40f, 160f, 80f, 56f, UiBuilder.Ink);
         panel.useButton = UiBuilder.Button(card.Transform, "BtnUse", LevelSprites.ButtonGreen, "USE", 170f, -200f, 300f, 110f);
         panel.useButton.OnClick.AddListener(panel.OnClickUseItem);
-        var close = UiBuilder.Button(card.Transform, "BtnClose", LevelSprites.ButtonOrange, "NO, THANKS", -170f, -200f, 300f, 110f);
+        var close = UiBuilder.Button(card.Transform, "BtnClose", LevelSprites.ButtonOrange, "NO", -170f, -200f, 300f, 110f);
         close.OnClick.AddListener(panel.OnClickClose);
         panel.view = view;
         view.SetActive(false);
