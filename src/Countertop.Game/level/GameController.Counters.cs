@@ -19,7 +19,7 @@ public sealed partial class GameController
             UpdateObjectiveGain();
         }
 
-        // The serve combo joins with the combo bar's own work.
+        RaiseCombo();
     }
 
     public void IncreaseGold(int value, bool isCombo)

@@ -17,6 +17,7 @@ public sealed partial class GameController
 
     private IEnumerator GameEnd()
     {
+        MarkPlayEnded();
         CustomerFactory.Instance?.StopSpawn();
         if (LevelDataController.Instance is { } chosen)
         {

@@ -83,7 +83,7 @@ public sealed partial class GameController : Component
     /// <summary>The scene's message popup; kept, not used further.</summary>
     public ItemMessagePanel? uiItemMessage;
 
-    // Idle-hint state; the hint hand itself comes with the HUD's later work.
+    // Idle-hint state; the hand and its search are in GameController.Hint.cs.
     public float instructionTime;
     public string ABtesting = "0";
 
@@ -126,6 +126,7 @@ public sealed partial class GameController : Component
         uiItemMessage = Runtime.FindObjectOfType<ItemMessagePanel>(includeInactive: true);
         instructionTime = Time.Time;
         ABtesting = Runtime.Services.Settings.GetString(ABTestingKey, "0");
+        MakeInstructionHand();
         AudioController.Instance?.PlayMusic(backgroundMusic, true);
 
         levelData = LevelDataController.Instance?.currentLevel;
@@ -162,6 +163,7 @@ public sealed partial class GameController : Component
     protected override void OnUpdate()
     {
         RollUpObjective();
+        UpdateIdleHint();
         if (Runtime.Input.BackReleased)
         {
             OnHidePanel();
@@ -169,15 +171,15 @@ public sealed partial class GameController : Component
     }
 
     /// <summary>
-    /// Leaving the app during play opens the pause panel; during a popup (time already stopped) or once a
-    /// panel of this level has asked for an advertisement, nothing happens.
+    /// Leaving the app during play opens the pause panel; during a popup (time already stopped), once a
+    /// panel of this level has asked for an advertisement, or once the level has begun to end, nothing happens.
     /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (Runtime.Time.TimeScale != 0f && !isShowAds && pausePanel is not null)
+        if (Runtime.Time.TimeScale != 0f && !isShowAds && CanOpenPausePanel)
         {
             Runtime.Time.TimeScale = 0f;
-            pausePanel.Init();
+            pausePanel!.Init();
         }
     }
 

@@ -21,6 +21,7 @@ internal static class ArtCatalog
             new KitchenArt(),
             new DiningArt(),
             new LevelArt(glyphs),
+            new MachineKindsArt(),
         ];
         foreach (var set in sets)
         {

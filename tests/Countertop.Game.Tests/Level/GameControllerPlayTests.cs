@@ -1,5 +1,6 @@
 using Countertop.Game.Data;
 using Countertop.Game.Level;
+using Countertop.Game.Tests.Boosters;
 using Countertop.Game.Tests.Kitchen;
 using Countertop.Testing;
 
@@ -69,9 +70,8 @@ public sealed class GameControllerPlayTests
         level.RunUntilOffer();
         var gc = level.Controller;
 
-        // A new player has not taken the item's free three yet: the offer grants them.
-        Assert.Equal(3, LevelFixture.Data.GetItemQuantity((int)ItemType.Add_Seconds));
-        Assert.True(level.Host.Tap(level.Offer.useButton!));
+        // A new player has not taken the item's free three yet: the offer grants them, then one is used.
+        Assert.True(OfferDriver.Accept(level.Host));
         Assert.Equal(2, LevelFixture.Data.GetItemQuantity((int)ItemType.Add_Seconds));
         level.Host.RunUntil(() => gc.isPlaying, 1f, "play to resume");
         Assert.Equal(1f, level.TimeScale);
@@ -92,7 +92,7 @@ public sealed class GameControllerPlayTests
         level.Controller.IncreaseGold(35, false);
         level.RunUntilOffer();
 
-        Assert.True(level.Host.Tap(level.Offer.GameObject.Transform.Find("ItemView")!.Find("Card")!.Find("BtnClose")!.GameObject));
+        Assert.True(OfferDriver.Decline(level.Host));
         level.RunUntilResult();
 
         Assert.True(level.IsLoseShown);
@@ -122,7 +122,7 @@ public sealed class GameControllerPlayTests
         level.RunUntilOffer();
         Assert.True(gc.playTime < 20f);
         Assert.Equal((int)ItemType.Second_Chance, level.Offer.itemId);
-        Assert.True(level.Host.Tap(level.Offer.useButton!));
+        Assert.True(OfferDriver.Accept(level.Host));
 
         Assert.Empty(gc.burnedFoods);
         Assert.Empty(gc.throwFoods);
@@ -144,7 +144,7 @@ public sealed class GameControllerPlayTests
         for (var i = 1; i <= 3; i++)
         {
             level.RunUntilOffer();
-            Assert.True(level.Host.Tap(level.Offer.useButton!));
+            Assert.True(OfferDriver.Accept(level.Host));
             Assert.Equal(i, gc.itemUsed);
             level.Host.RunUntil(() => gc.isPlaying, 1f);
         }

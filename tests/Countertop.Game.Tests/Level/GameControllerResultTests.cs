@@ -1,5 +1,6 @@
 using Countertop.Game.Data;
 using Countertop.Game.Level;
+using Countertop.Game.Tests.Boosters;
 using Countertop.Game.Tests.Kitchen;
 
 namespace Countertop.Game.Tests.Level;
@@ -80,7 +81,7 @@ public sealed class GameControllerResultTests
         LevelFixture.Levels.AddItem((int)ItemType.Double_Coin);
         var losses = PlayerClassifyController.Instance!.loseCount;
         level.RunUntilOffer();
-        level.Offer.OnClickClose();
+        OfferDriver.Decline(level.Host);
         level.RunUntilResult();
 
         Assert.Equal(losses + 1, PlayerClassifyController.Instance.loseCount);

@@ -1,5 +1,6 @@
 using Countertop.Game.Menu;
 using Countertop.Game.Scenes;
+using Countertop.Game.Tests.Boosters;
 
 namespace Countertop.Game.Tests.Level;
 
@@ -48,7 +49,7 @@ public sealed class LevelRoadTests
         CafeGame.Data.SetLevelState(1, 1, 1);
         game.Play(1);
         game.Host.RunUntil(() => game.Controller.itemPanel!.IsOpen, 300f, "the end-game offer");
-        game.Controller.itemPanel!.OnClickClose();
+        Assert.True(OfferDriver.Decline(game.Host));
         game.Host.RunUntil(() => game.IsResultShown, 10f, "the lose panel");
         var energy = CafeGame.Data.Energy;
 

@@ -1,5 +1,6 @@
 using Countertop.Game.Data;
 using Countertop.Game.Level;
+using Countertop.Game.Tests.Boosters;
 
 namespace Countertop.Game.Tests.Level;
 
@@ -92,7 +93,7 @@ public sealed class RestaurantLevelTests
         // The fifth departure reached the limit; one more may walk out in the second play still runs.
         Assert.InRange(gc.totalServerCustomer, 5, 6);
         Assert.Equal(gc.totalServerCustomer, gc.totalUnservedCustomer);
-        gc.itemPanel.OnClickClose();
+        Assert.True(OfferDriver.Decline(game.Host));
         game.Host.RunUntil(() => game.IsResultShown, 10f, "the lose panel");
 
         Assert.True(game.LosePanel.GameObject.ActiveSelf);

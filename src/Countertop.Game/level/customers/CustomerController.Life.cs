@@ -5,6 +5,7 @@ using Countertop.Engine.Routines;
 using Countertop.Game.Data;
 using Countertop.Game.Kitchen;
 using Countertop.Game.Level.Orders;
+using Countertop.Game.Level.Props;
 
 namespace Countertop.Game.Level.Customers;
 
@@ -113,13 +114,21 @@ public sealed partial class CustomerController
 
         if (PatienceMood.GivesHeart(ratio))
         {
-            if (heartLevel)
+            if (heartLevel && PropFactory.Instance is { } props)
             {
+                // On a heart level the seat's heart badge flies to the HUD and counts when it lands.
                 SetActive(heartIcon, false);
+                props.SpawnHeart(1, heartIcon?.Transform.Position ?? Transform.Position, ObjectiveTarget);
             }
+            else
+            {
+                if (heartLevel)
+                {
+                    SetActive(heartIcon, false);
+                }
 
-            // The heart prop flying to the HUD comes later; until then the heart counts at once.
-            gameController?.OnCustomerGiveHeart();
+                gameController?.OnCustomerGiveHeart();
+            }
         }
     }
 

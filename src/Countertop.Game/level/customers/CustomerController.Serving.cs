@@ -6,7 +6,9 @@ using Countertop.Engine.Routines;
 using Countertop.Engine.Tweening;
 using Countertop.Game.Data;
 using Countertop.Game.Kitchen;
+using Countertop.Game.Level.Combo;
 using Countertop.Game.Level.Orders;
+using Countertop.Game.Level.Props;
 
 namespace Countertop.Game.Level.Customers;
 
@@ -23,6 +25,12 @@ public sealed partial class CustomerController
     public const float RefillShare = 0.2f;
 
     private static readonly Vector3 ShrunkScale = new(0.25f, 0.25f, 0.25f);
+
+    /// <summary>Where a customer's coin appears: above its head, nearer than the customer.</summary>
+    private static readonly Vector3 CoinOffset = new(0f, 1f, -1f);
+
+    /// <summary>Where the combo effect shows: just above the board's first order anchor, in front of it.</summary>
+    private static readonly Vector3 ComboEffectOffset = new(0f, 0.2f, -0.1f);
 
     /// <summary>Seconds a served dish flies from <paramref name="dish"/> into the icon at <paramref name="icon"/>.</summary>
     public static float FlightTime(Vector3 dish, Vector3 icon) => Math.Clamp(Vector3.Distance(dish, icon) / FlightSpeed, MinFlightTime, MaxFlightTime);
@@ -45,6 +53,10 @@ public sealed partial class CustomerController
 
         SendMessage(VarloMessageType.OnFoodServed);
         foodOrders.Remove(foodId);
+        var level = PlayedLevel.Current;
+        var objective = level?.ObjectiveType(PlayedLevel.Stars) ?? 0;
+        var dishLevel = objective == LevelRules.ObjectiveDishes;
+        var coinLevel = objective == LevelRules.ObjectiveCoins;
         var served = FirstIcon(foodId);
         if (served is not null)
         {
@@ -56,9 +68,17 @@ public sealed partial class CustomerController
             yield return new WaitForSeconds(flight);
 
             animationController?.PlayAnimation(HappyAnim, true);
-
-            // The serve combo and the dish prop come with the combo bar and the prop factory; the dish counts at once.
-            gameController?.OnFoodServed(foodId);
+            ShowComboEffect();
+            var anchorPosition = anchor?.Position ?? iconPosition;
+            if (dishLevel && PropFactory.Instance is { } props)
+            {
+                // On a dish level the dish counts (and the combo grows) when its picture reaches the HUD.
+                props.SpawnDish(foodId, anchorPosition, ObjectiveTarget);
+            }
+            else
+            {
+                gameController?.OnFoodServed(foodId);
+            }
         }
 
         if (foodOrders.Count > 0)
@@ -76,8 +96,29 @@ public sealed partial class CustomerController
             }
         }
 
-        // The coin prop comes with the prop factory; until then the coins count at once.
-        gameController?.IncreaseGold(coins, false);
+        if (PropFactory.Instance is { } coinProps)
+        {
+            // The coin flies to the HUD only on coin levels; elsewhere it hops and is credited where it lands.
+            coinProps.SpawnCoin(coins, Transform.Position + CoinOffset, coinLevel ? ObjectiveTarget : null);
+        }
+        else
+        {
+            // A scene without props credits the coins at once.
+            gameController?.IncreaseGold(coins, false);
+        }
+    }
+
+    /// <summary>The combo effect above the seat, for the count this serve brings the combo bar to.</summary>
+    private void ShowComboEffect()
+    {
+        var bar = gameController?.ComboBar ?? Runtime.FindObjectOfType<ComboBarController>();
+        var first = productsPos.Length > 0 ? productsPos[0] : null;
+        if (bar is null || first is null)
+        {
+            return;
+        }
+
+        bar.SpawnComboEffect(first.Position + ComboEffectOffset, bar.Combo + 1);
     }
 
     private Product? FirstIcon(int foodId)

@@ -137,6 +137,9 @@ public sealed partial class CustomerController : Component
 
     public Product? GetFirstProductOrder() => activeProducts.Count > 0 ? activeProducts[0] : null;
 
+    /// <summary>The HUD's objective icon, where reward props fly; null when the scene has none.</summary>
+    private Transform? ObjectiveTarget => gameController?.objectiveIcon?.Transform;
+
     protected override void OnStart()
     {
         if (started)

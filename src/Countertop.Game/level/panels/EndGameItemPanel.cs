@@ -1,168 +1,100 @@
-using Countertop.Engine.Audio;
 using Countertop.Engine.Core;
-using Countertop.Engine.Rendering;
-using Countertop.Engine.UI;
 using Countertop.Game.Data;
-using Countertop.Game.Online;
 
 namespace Countertop.Game.Level.Panels;
 
 /// <summary>
-/// The end-game item offer, in one popup until the free, use and buy-or-watch popups arrive: the item's
-/// one-time free three are granted on the first offer, an owned unit can be used to let play go on, and the
-/// offer can be declined, which ends the level. Buying with rubies and the video come with the full version.
+/// The chooser of the end-game offer: when a level would end, it opens the popup that fits the player's stock
+/// of the item on offer: the free popup while the item's free three are unclaimed, the use popup while any are
+/// owned, otherwise the buy-or-watch popup. Each popup is made under this object's parent.
 /// </summary>
-public sealed class EndGameItemPanel : UIView
+public sealed class EndGameItemPanel : Component
 {
-    public const int FreeClaimAmount = 3;
-    public const int AddedSeconds = 20;
-    public const int AddedCustomers = 3;
-
-    public AudioClip? popUpClip;
-
-    /// <summary>The popup itself; hidden between offers.</summary>
-    public GameObject? view;
-    public Label? tittle;
-    public Label? itemQuantity;
-    public UIImage? itemIcon;
-
-    /// <summary>Icons in the order 100100, 100200, 100300.</summary>
-    public string[] itemSprites = [];
-    public UIButton? useButton;
+    public Template? useItemPanelPrefab;
+    public Template? buyOrWatchPanelPrefab;
+    public Template? freeItemPrefab;
     public GameController? gameController;
 
+    /// <summary>An item was taken through the buy-or-watch popup in this level: that popup offers no more videos.</summary>
+    public bool hasWatchAds;
+
+    /// <summary>The item last offered.</summary>
     public int itemId;
 
-    /// <summary>The offer was answered; later taps are ignored.</summary>
-    public bool isTouch = true;
+    /// <summary>The popup last opened; it is destroyed once answered.</summary>
+    public EndGameItemPopup? CurrentPopup { get; private set; }
 
-    public bool IsOpen => view is { ActiveSelf: true };
+    /// <summary>A popup of the offer is open and waiting for the player.</summary>
+    public bool IsOpen => CurrentPopup is { IsOpen: true };
 
     protected override void OnStart() => gameController ??= Runtime.FindObjectOfType<GameController>();
 
     public void Init(int itemId)
     {
-        gameController ??= Runtime.FindObjectOfType<GameController>();
         this.itemId = itemId;
-        isTouch = false;
-        var data = DataController.Instance;
+        gameController ??= Runtime.FindObjectOfType<GameController>();
+        var data = DataController.Instance is { HasGameData: true } d ? d : null;
+        var quantity = data?.GetItemQuantity(itemId) ?? 0;
+        var parent = Transform.Parent;
         if (data is not null && !data.HasClaimFree(itemId))
         {
-            data.AddItem(itemId, FreeClaimAmount);
-            data.ClaimFree(itemId);
-            data.SaveData(true);
-        }
-
-        UIController.Instance?.PushUitoStack(this);
-        Runtime.Time.TimeScale = 0f;
-        AudioController.Instance?.PlaySfx(popUpClip);
-        var quantity = data?.GetItemQuantity(itemId) ?? 0;
-        if (tittle is not null)
-        {
-            tittle.Text = TitleFor(itemId);
-        }
-
-        if (itemQuantity is not null)
-        {
-            itemQuantity.Text = "x" + LevelTags.Text(quantity);
-        }
-
-        var index = IconIndex(itemId);
-        if (itemIcon is not null && index >= 0 && index < itemSprites.Length)
-        {
-            itemIcon.SpriteId = itemSprites[index];
-        }
-
-        useButton?.GameObject.SetActive(quantity > 0);
-        view?.SetActive(true);
-        if (gameController is not null)
-        {
-            gameController.uiUseItemPanel = this;
-        }
-    }
-
-    public void OnClickUseItem()
-    {
-        var data = DataController.Instance;
-        if (isTouch || data is null || data.GetItemQuantity(itemId) <= 0)
-        {
-            return;
-        }
-
-        isTouch = true;
-        UIController.Instance?.PopUiOutStack();
-        data.UseItem(itemId, 1);
-        data.SaveData(true);
-        switch (itemId)
-        {
-            case (int)ItemType.Second_Chance:
-                gameController?.OnClickSecondChance();
-                break;
-            case (int)ItemType.Add_Seconds:
-                gameController?.OnClickAddSeconds(AddedSeconds);
-                break;
-            case (int)ItemType.Add_Customers:
-                gameController?.OnClickAddCustomer(AddedCustomers);
-                break;
-        }
-
-        Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("item_used", "name", data.GetItemName(itemId));
-        view?.SetActive(false);
-    }
-
-    /// <summary>Declining ends the level.</summary>
-    public void OnClickClose()
-    {
-        if (isTouch)
-        {
-            return;
-        }
-
-        isTouch = true;
-        UIController.Instance?.PopUiOutStack();
-        gameController?.OnPlayerCancelItemPanel();
-        view?.SetActive(false);
-    }
-
-    /// <summary>The back key declines.</summary>
-    public override void OnHide() => OnClickClose();
-
-    private string TitleFor(int id)
-    {
-        var key = id switch
-        {
-            (int)ItemType.Add_Customers => "gp_item_add3cus",
-            (int)ItemType.Add_Seconds => "gp_item_add20sec",
-            (int)ItemType.Second_Chance => (gameController?.ConditionType ?? 0) switch
+            var free = Make<FreeItemPanel>(freeItemPrefab, parent);
+            free?.Init(itemId);
+            CurrentPopup = free;
+            if (gameController is not null)
             {
-                LevelRules.ConditionNoBurned => "gp_item_burn",
-                LevelRules.ConditionNoThrown => "gp_item_threw",
-                LevelRules.ConditionNoUnserved => "gp_item_cusleft",
-                _ => null,
-            },
-            _ => null,
-        };
-
-        if (key is null)
+                gameController.uiFreeItemPanel = free;
+            }
+        }
+        else if (quantity > 0)
         {
-            return string.Empty;
+            var use = Make<UseItemPanel>(useItemPanelPrefab, parent);
+            use?.Init(itemId);
+            CurrentPopup = use;
+            if (gameController is not null)
+            {
+                gameController.uiUseItemPanel = use;
+            }
+        }
+        else
+        {
+            var buy = Make<BuyOrWatchAdsItemPanel>(buyOrWatchPanelPrefab, parent);
+            buy?.Init(itemId);
+            CurrentPopup = buy;
+            if (gameController is not null)
+            {
+                gameController.uiWatchOrBuyItemPanel = buy;
+            }
         }
 
-        return Runtime.Services.Localization.Find(key) ?? FallbackTitle(id);
+        if (CurrentPopup is null)
+        {
+            // Without its popup the level would wait for an answer that never comes. The level starts waiting
+            // only once this call returns, so the offer is declined a frame later.
+            StartRoutine(DeclineNextFrame());
+        }
     }
 
-    private static string FallbackTitle(int id) => id switch
+    private System.Collections.IEnumerator DeclineNextFrame()
     {
-        (int)ItemType.Add_Customers => "3 more customers?",
-        (int)ItemType.Add_Seconds => "20 more seconds?",
-        _ => "Try again?",
-    };
+        yield return null;
+        gameController?.OnPlayerCancelItemPanel();
+    }
 
-    private static int IconIndex(int id) => id switch
+    private T? Make<T>(Template? template, Transform? parent) where T : EndGameItemPopup
     {
-        (int)ItemType.Add_Customers => 0,
-        (int)ItemType.Add_Seconds => 1,
-        (int)ItemType.Second_Chance => 2,
-        _ => -1,
-    };
+        if (template is null)
+        {
+            Runtime.Services.Log.Error($"The end-game offer has no {typeof(T).Name} template; the offer counts as declined.");
+            return null;
+        }
+
+        var popup = template.Instantiate(parent).GetComponent<T>();
+        if (popup is null)
+        {
+            Runtime.Services.Log.Error($"The template '{template.Name}' makes no {typeof(T).Name}; the offer counts as declined.");
+        }
+
+        return popup;
+    }
 }

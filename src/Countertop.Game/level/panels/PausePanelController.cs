@@ -6,14 +6,19 @@ using Countertop.Engine.Json;
 using Countertop.Engine.Platform;
 using Countertop.Engine.Rendering;
 using Countertop.Engine.Routines;
+using Countertop.Engine.Tweening;
 using Countertop.Game.Data;
+using Countertop.Game.Level.Boosters;
+using Countertop.Game.Menu;
 using Countertop.Game.Online;
+using Countertop.Game.Shop;
 
 namespace Countertop.Game.Level.Panels;
 
 /// <summary>
-/// The level's pause panel: stops time, resumes play, or quits the level to the main menu after a
-/// confirmation. Boosters chosen here and the interstitial come with the panel's full version.
+/// The level's pause panel: stops time, may show an interstitial after a second, lets the player choose more
+/// boosters for the rest of the level, and either resumes play (using the chosen boosters) or quits to the
+/// main menu after a confirmation view.
 /// </summary>
 public sealed class PausePanelController : UIView
 {
@@ -22,16 +27,21 @@ public sealed class PausePanelController : UIView
     public const string Disappear = "Disappear";
     public const string TrackQuit = "quit";
 
+    /// <summary>Real seconds the panel stays open before its interstitial may show.</summary>
+    public const float InterstitialDelay = 1f;
+
     private static readonly WaitForSecondsRealtime CloseDelay = new(0.2f);
 
     public AudioClip? popUpClip;
 
-    /// <summary>The pause view: title, continue and exit.</summary>
+    /// <summary>The pause view: title, booster buttons, continue and exit.</summary>
     public GameObject? pausePanel;
 
     /// <summary>The quit confirmation view.</summary>
     public GameObject? quitPanel;
 
+    /// <summary>The in-level booster purchase popup, made over this panel from a booster button.</summary>
+    public Template? buyItemPanelController;
     public Label? message;
     public StateAnimator? pauseAnim;
     public StateAnimator? quitAnim;
@@ -39,40 +49,159 @@ public sealed class PausePanelController : UIView
     /// <summary>Boosters chosen on this opening, in the order chosen.</summary>
     public List<int> activeItems = [];
 
-    private bool isClosing;
+    private Tween? pendingInterstitial;
+    private Action? showInterstitial;
+    private Routine? closing;
+    private bool pushed;
+    private bool quitting;
 
+    /// <summary>A view of the panel is showing (the closing motion included).</summary>
     public bool IsOpen => pausePanel is { ActiveSelf: true } || quitPanel is { ActiveSelf: true };
 
-    public void Init()
-    {
-        UIController.Instance?.PushUitoStack(this);
-        Runtime.Time.TimeScale = 0f;
-        AudioController.Instance?.PlaySfx(popUpClip);
-        pausePanel?.SetActive(true);
-        quitPanel?.SetActive(false);
-        if (message is not null)
-        {
-            var title = Runtime.Services.Localization.Find(TitleKey) ?? "Level";
-            message.Text = title + " " + LevelTags.Text(LevelDataController.Instance?.currentLevel?.id ?? 0);
-        }
+    /// <summary>The panel is open and not on its way out.</summary>
+    public bool IsPaused => IsOpen && closing is null;
 
-        activeItems = [];
-        isClosing = false;
-        pauseAnim?.Play(Appear);
-    }
+    /// <summary>The interstitial is still due to be asked for.</summary>
+    public bool IsInterstitialPending => pendingInterstitial is { IsRunning: true };
+
+    /// <summary>Opens the panel and schedules its interstitial. Called by the level controller.</summary>
+    public void Init() => Open(withAds: true);
+
+    /// <summary>Opens the panel without pushing it on the panel stack and without an interstitial.</summary>
+    public void InitWithoutAds() => Open(withAds: false);
 
     /// <summary>The back key resumes play, also from the quit view.</summary>
     public override void OnHide() => OnClickContinue();
 
+    /// <summary>Resumes play: the chosen boosters are used, then the views close and time runs again.</summary>
     public void OnClickContinue()
     {
-        if (isClosing || !IsOpen)
+        if (!IsPaused || quitting)
         {
             return;
         }
 
-        isClosing = true;
-        UIController.Instance?.PopUiOutStack();
+        if (pushed)
+        {
+            UIController.Instance?.PopUiOutStack();
+            pushed = false;
+        }
+
+        UseChosenBoosters();
+        CancelInterstitial();
+        closing = StartRoutine(Close());
+    }
+
+    /// <summary>Shows the quit confirmation; time stays stopped and the panel stays on the stack.</summary>
+    public void OnClickExit()
+    {
+        if (!IsPaused || quitting || pausePanel is not { ActiveSelf: true })
+        {
+            return;
+        }
+
+        CancelInterstitial();
+        pausePanel.SetActive(false);
+        AudioController.Instance?.PlaySfx(popUpClip);
+        quitPanel?.SetActive(true);
+        quitAnim?.Play(Appear);
+    }
+
+    /// <summary>Leaves the level for the main menu; boosters already used are not refunded.</summary>
+    public void OnClickQuit()
+    {
+        if (quitting)
+        {
+            return;
+        }
+
+        quitting = true;
+        CancelInterstitial();
+        Runtime.Time.TimeScale = 1f;
+        LevelDataController.Instance?.ConsumeItems();
+        Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("pause_panel", "quit_level", 1);
+        if (LevelDataController.Instance?.currentLevel is { } level && DataController.Instance is { HasGameData: true } data)
+        {
+            CountQuit(level, data.GetLevelState(level.chapter, level.id));
+        }
+
+        SceneController.Instance?.LoadScene(MainMenuController.SceneName, true);
+    }
+
+    /// <summary>Makes the purchase popup for <paramref name="itemId"/> over this panel; a booster button's buy event calls it.</summary>
+    public void OnClickOpenBuyItemPanel(int itemId)
+    {
+        if (buyItemPanelController is null)
+        {
+            Runtime.Services.Log.Error("The pause panel has no purchase popup to open.");
+            return;
+        }
+
+        var popup = GamePlayBuyItemPanelController.Spawn(buyItemPanelController, itemId, Transform.Parent);
+        if (popup is not null && Runtime.FindObjectOfType<GameController>() is { } controller)
+        {
+            controller.uiBuyItemPanel = popup;
+        }
+    }
+
+    public void AddItem(int itemId) => activeItems.Add(itemId);
+
+    public void RemoveItem(int itemId) => activeItems.Remove(itemId);
+
+    /// <summary>Adds 1 to the stored integer under <paramref name="levelState"/>.</summary>
+    public void SetIsFirstWinState(string levelState)
+    {
+        var settings = Runtime.Services.Settings;
+        settings.SetInt(levelState, settings.GetInt(levelState, 0) + 1);
+    }
+
+    private void Open(bool withAds)
+    {
+        if (Runtime.FindObjectOfType<GameController>() is { HasPlayEnded: true })
+        {
+            // Over the end of a level (its wait or its result) there is nothing left to pause.
+            return;
+        }
+
+        if (IsPaused)
+        {
+            return;
+        }
+
+        if (closing is not null)
+        {
+            // Opened again during the closing motion: the panel stays open instead of closing under the player.
+            StopRoutine(closing);
+            closing = null;
+        }
+
+        quitting = false;
+        if (withAds)
+        {
+            UIController.Instance?.PushUitoStack(this);
+            pushed = true;
+        }
+
+        Runtime.Time.TimeScale = 0f;
+        AudioController.Instance?.PlaySfx(popUpClip);
+        quitPanel?.SetActive(false);
+        pausePanel?.SetActive(true);
+        if (message is not null)
+        {
+            var id = LevelDataController.Instance?.currentLevel?.id ?? 0;
+            message.Text = (Runtime.Services.Localization.Find(TitleKey) ?? string.Empty) + " " + LevelTags.Text(id);
+        }
+
+        activeItems = [];
+        pauseAnim?.Play(Appear);
+        if (withAds)
+        {
+            ScheduleInterstitial();
+        }
+    }
+
+    private void UseChosenBoosters()
+    {
         var levels = LevelDataController.Instance;
         var data = DataController.Instance;
         var analytics = Runtime.Services.Find<IAnalyticsLogger>();
@@ -81,52 +210,58 @@ public sealed class PausePanelController : UIView
             var id = activeItems[i];
             analytics?.LogEvent("pause_panel", "boost", id);
             levels?.AddItem(id);
-            if (data is not null)
+            if (data is { HasGameData: true })
             {
                 data.UseItem(id, 1);
                 analytics?.LogEvent("item_used", "name", data.GetItemName(id));
                 data.SaveData(true);
             }
         }
-
-        StartRoutine(Close());
     }
 
-    public void OnClickExit()
+    private void ScheduleInterstitial()
     {
-        pausePanel?.SetActive(false);
-        AudioController.Instance?.PlaySfx(popUpClip);
-        quitPanel?.SetActive(true);
-        quitAnim?.Play(Appear);
+        CancelInterstitial();
+        showInterstitial ??= ShowInterstitialIfAllowed;
+        pendingInterstitial = Runtime.Tweens.Delay(InterstitialDelay, showInterstitial, realTime: true).Link(this);
     }
 
-    /// <summary>Leaves the level for the main menu; the boosters already used are not refunded.</summary>
-    public void OnClickQuit()
+    private void CancelInterstitial()
     {
-        Runtime.Time.TimeScale = 1f;
-        LevelDataController.Instance?.ConsumeItems();
-        Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("pause_panel", "quit_level", 1);
-        if (LevelDataController.Instance?.currentLevel is { } level && DataController.Instance is { HasGameData: true } data)
+        Runtime.Tweens.Kill(pendingInterstitial);
+        pendingInterstitial = null;
+    }
+
+    private void ShowInterstitialIfAllowed()
+    {
+        pendingInterstitial = null;
+        var level = LevelDataController.Instance?.currentLevel;
+        if (level is not null && AdsController.Instance is { } ads && ads.CanShowIntersAds(level.chapter, level.id, AdsController.PauseMoment))
         {
-            // Unlike the lose counter this key carries the stars themselves, not stars + 1.
-            var state = data.GetLevelState(level.chapter, level.id);
-            var key = LevelTags.Text(level.chapter) + "." + LevelTags.Text(level.id) + LevelTags.Text(state);
-            var settings = Runtime.Services.Settings;
-            settings.SetInt(key, settings.GetInt(key, 0) + 1);
-            if (Runtime.Services.Device.Reachability != NetworkReachability.NotReachable
-                && APIController.Instance is { } sender
-                && Url.LevelTracking is { Length: > 0 } url)
-            {
-                sender.PostData(JsonRecord.ToJson(new LevelTracking(LevelTags.LevelTag(level.chapter, level.id, state), TrackQuit)), url);
-            }
+            ads.ShowInterstitial(null);
         }
-
-        SceneController.Instance?.LoadScene(Menu.MainMenuController.SceneName, true);
     }
 
-    public void AddItem(int itemId) => activeItems.Add(itemId);
+    /// <summary>
+    /// Counts the quit under chapter "." id then the stars with no separator (1.50), and posts it to the
+    /// tracking server when the device is online.
+    /// </summary>
+    private void CountQuit(LevelData level, int stars)
+    {
+        var key = QuitKey(level.chapter, level.id, stars);
+        var settings = Runtime.Services.Settings;
+        settings.SetInt(key, settings.GetInt(key, 0) + 1);
+        if (Runtime.Services.Device.Reachability != NetworkReachability.NotReachable
+            && APIController.Instance is { } sender
+            && Url.LevelTracking is { Length: > 0 } url)
+        {
+            sender.PostData(JsonRecord.ToJson(new LevelTracking(LevelTags.LevelTag(level.chapter, level.id, stars), TrackQuit)), url);
+        }
+    }
 
-    public void RemoveItem(int itemId) => activeItems.Remove(itemId);
+    /// <summary>Unlike the lose counter, the quit counter carries the stars themselves, not stars + 1.</summary>
+    public static string QuitKey(int chapter, int levelId, int stars) =>
+        LevelTags.Text(chapter) + "." + LevelTags.Text(levelId) + LevelTags.Text(stars);
 
     private IEnumerator Close()
     {
@@ -137,6 +272,6 @@ public sealed class PausePanelController : UIView
         Runtime.FindObjectOfType<GameController>()?.DisplayActiveIcon();
         pausePanel?.SetActive(false);
         quitPanel?.SetActive(false);
-        isClosing = false;
+        closing = null;
     }
 }

@@ -32,6 +32,7 @@ public static class RestaurantScene
         LevelPanels.Build(controller);
         DiningRoom.Build();
         Restaurant1Kitchen.Build();
+        LevelEffects.Build();
     }
 
     public static void BuildTutorial(Scene scene) => Build(scene);

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Countertop.Engine.Core;
+using Countertop.Engine.Rendering;
+using Countertop.Engine.UI;
+using Countertop.Game.Data;
+using Countertop.Game.Level.Boosters;
+using Countertop.Game.Online;
+using Countertop.Game.Shop;
+
+namespace Countertop.Game.Level.Panels;
+
+/// <summary>
+/// The end-game offer to a player who has none of the item left: one use for 40 rubies, or for a rewarded
+/// video while one is loaded, the placement allows it and no item was yet taken here in this level. The use
+/// is applied at once; the player's stock is not touched.
+/// </summary>
+public sealed class BuyOrWatchAdsItemPanel : EndGameItemPopup
+{
+    /// <summary>Where the buy button stands when it is alone on the popup.</summary>
+    public static readonly Vector2 LoneBuyButtonPosition = new(0f, -133.87f);
+
+    /// <summary>The rewarded-video placement of this popup; set on the template.</summary>
+    public string adsName = string.Empty;
+
+    /// <summary>The ruby popup opened when the player has too few rubies.</summary>
+    public Template? endgameRubyPanelPrefab;
+
+    public Label? rubyText;
+    public Label? descriptionText;
+    public UIButton? videoRewardBtn;
+    public UIButton? buyItemBtn;
+    public EndGameItemPanel? endGameItemPanel;
+
+    private Action? refreshRubies;
+
+    public bool IsVideoOffered => videoRewardBtn is { GameObject.ActiveSelf: true };
+
+    public void Init(int itemId)
+    {
+        Open(itemId);
+        if (descriptionText is not null)
+        {
+            descriptionText.Text = EndGameItems.Text(Runtime, EndGameItems.OfferKey(itemId));
+        }
+
+        UpdateRubyText();
+    }
+
+    protected override void OnStart()
+    {
+        if (DataController.Instance is { } data)
+        {
+            refreshRubies ??= UpdateRubyText;
+            data.onDataChange += refreshRubies;
+        }
+
+        endGameItemPanel = Runtime.FindObjectOfType<EndGameItemPanel>();
+        var ads = AdsController.Instance;
+        var offerVideo = ads is not null
+            && ads.IsRewardVideoAdsReady()
+            && ads.CanShowAds(adsName)
+            && endGameItemPanel is { hasWatchAds: false };
+        videoRewardBtn?.GameObject.SetActive(offerVideo);
+        if (offerVideo)
+        {
+            Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("ads_show", "source", adsName.ToLowerInvariant());
+        }
+        else if (buyItemBtn is not null)
+        {
+            buyItemBtn.Transform.LocalPosition = UiUnits.ToWorld(LoneBuyButtonPosition.X, LoneBuyButtonPosition.Y);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (refreshRubies is not null && DataController.Instance is { } data)
+        {
+            data.onDataChange -= refreshRubies;
+        }
+    }
+
+    public void OnClickBuyAndUseItem()
+    {
+        if (isTouch)
+        {
+            return;
+        }
+
+        if (DataController.Instance is not { HasGameData: true } data || data.Ruby < EndGameItems.RubyPrice)
+        {
+            // This popup stays open beneath the ruby offers.
+            GamePlayBuyRuby.Open(endgameRubyPanelPrefab, Transform.Parent, Runtime);
+            return;
+        }
+
+        isTouch = true;
+        UIController.Instance?.PopUiOutStack();
+        Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent(
+            "spend_ruby",
+            new AnalyticsParameter("source", "buy_item"),
+            new AnalyticsParameter("amount", EndGameItems.RubyPrice));
+        data.Ruby -= EndGameItems.RubyPrice;
+        data.SaveData(true);
+        TakeItem(watched: false);
+    }
+
+    public void OnClickWatchAds()
+    {
+        if (isTouch || AdsController.Instance is not { } ads)
+        {
+            return;
+        }
+
+        // The video takes the app's focus; that must not open the pause panel over this offer.
+        if (Runtime.FindObjectOfType<GameController>() is { } level)
+        {
+            level.IsShowAds = true;
+        }
+
+        ads.ShowVideoReward(OnEarnReward, NothingOnClose);
+    }
+
+    /// <summary>The declining button; the back key declines too, and the level ends.</summary>
+    public void OnClickClose()
+    {
+        if (!TakeTouch())
+        {
+            return;
+        }
+
+        UIController.Instance?.PopUiOutStack();
+        Decline();
+        Hide();
+    }
+
+    public override void OnHide() => OnClickClose();
+
+    private void OnEarnReward()
+    {
+        if (isTouch || !IsAlive)
+        {
+            return;
+        }
+
+        isTouch = true;
+        var analytics = Runtime.Services.Find<IAnalyticsLogger>();
+        analytics?.LogEvent("ads_viewed", "source", adsName.ToLowerInvariant());
+        analytics?.LogEvent("free_boost", "received", 1);
+        UIController.Instance?.PopUiOutStack();
+        TakeItem(watched: true);
+    }
+
+    private void TakeItem(bool watched)
+    {
+        if (endGameItemPanel is not null)
+        {
+            endGameItemPanel.hasWatchAds = true;
+        }
+
+        // Only a watched video counts against the placement's quota; a purchase leaves the videos to come.
+        if (watched)
+        {
+            AdsController.Instance?.OnWatchAdsCompleted(adsName);
+        }
+
+        ApplyItem();
+        Hide();
+    }
+
+    private void UpdateRubyText()
+    {
+        if (rubyText is not null && DataController.Instance is { HasGameData: true } data)
+        {
+            rubyText.Text = LevelTags.Text(data.Ruby);
+        }
+    }
+
+    private static void NothingOnClose()
+    {
+    }
+}
