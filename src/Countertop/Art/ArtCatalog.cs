@@ -21,7 +21,11 @@ internal static class ArtCatalog
             new KitchenArt(),
             new DiningArt(),
             new LevelArt(glyphs),
+            new MachineFamilyArt(),
+            new HudArt(),
             new MachineKindsArt(),
+            new PropsArt(),
+            new PanelArt(),
         ];
         foreach (var set in sets)
         {

@@ -3,6 +3,7 @@ using Countertop.Engine.Core;
 using Countertop.Game.Level;
 using Countertop.Game.Level.Props;
 using Countertop.Game.Scenes;
+using Countertop.Testing.Fakes;
 
 namespace Countertop.Game.Tests.Props;
 
@@ -42,7 +43,7 @@ public sealed class PropPoolTests
         Assert.Equal(count * (count + 1) / 2, fixture.Controller.totalGold);
         Assert.Equal(count, factory.coinsPool.Distinct().Count());
         Assert.All(factory.coinsPool, c => Assert.False(c.GameObject.ActiveSelf));
-        Assert.Empty(fixture.Host.Log.Warnings);
+        Assert.DoesNotContain(fixture.Host.Log.Lines, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -65,7 +66,7 @@ public sealed class PropPoolTests
         Assert.Equal(5, fixture.Host.FindAll<CoinPropController>(includeInactive: true).Count);
         Assert.Equal(5, fixture.Host.FindAll<HeartPropController>(includeInactive: true).Count);
         Assert.Equal(5, fixture.Host.FindAll<DishPropController>(includeInactive: true).Count);
-        Assert.Equal(15, fixture.Controller.totalGold);
+        Assert.Equal(15, fixture.Controller.totalGold - fixture.Controller.comboGold);
         Assert.Equal(15, fixture.Controller.totalHeart);
         Assert.Equal(15, fixture.Controller.servedFoods.Count);
     }
@@ -82,7 +83,7 @@ public sealed class PropPoolTests
         heart.Dispose();
         Assert.Equal(1, fixture.Controller.totalHeart);
         Assert.Equal([heart], factory.heartsPool);
-        Assert.Single(fixture.Host.Log.Warnings);
+        Assert.Single(fixture.Host.Log.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]

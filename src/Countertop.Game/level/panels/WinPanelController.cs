@@ -6,6 +6,7 @@ using Countertop.Engine.Rendering;
 using Countertop.Engine.Routines;
 using Countertop.Engine.UI;
 using Countertop.Game.Data;
+using Countertop.Game.Level.Combo;
 using Countertop.Game.Menu;
 using Countertop.Game.Online;
 using Countertop.Game.Shop;
@@ -47,7 +48,7 @@ public class WinPanelController : UIView
     public UIButton? continueBtn;
 
     /// <summary>The floating "+" text spawned when the video doubles the gold.</summary>
-    public Template? goldTextPrefab;
+    public ComboTextController? goldTextPrefab;
 
     /// <summary>The buttons' area.</summary>
     public StateAnimator? anim;
@@ -240,7 +241,7 @@ public class WinPanelController : UIView
         if (goldText is not null)
         {
             goldText.Text = LevelTags.Text(GoldShown);
-            FloatingText.Spawn(goldTextPrefab, goldText.Transform.Position, goldText.Transform, "+" + LevelTags.Text(added));
+            goldTextPrefab?.Spawn(goldText.Transform.Position, goldText.Transform, "+" + LevelTags.Text(added));
         }
 
         continueBtn?.GameObject.SetActive(true);

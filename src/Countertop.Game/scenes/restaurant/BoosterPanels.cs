@@ -21,8 +21,8 @@ public static class BoosterPanels
     /// <summary>Above the HUD, below every popup.</summary>
     public const int HudSortOrder = 12;
 
-    /// <summary>The rewarded-video placement of the end-game offer.</summary>
-    public const string EndGameAdsName = "endGameItem";
+    /// <summary>The rewarded-video placement of the end-game offer: the general one, with its quota per player class.</summary>
+    public const string EndGameAdsName = "default";
 
     /// <summary>Seconds of real time a pudding freezes the customers and the clock.</summary>
     public const float PuddingSeconds = 10f;
@@ -196,9 +196,9 @@ public static class BoosterPanels
         var card = Popup(root, panel, 900f, 660f);
         panel.adsName = EndGameAdsName;
         panel.endgameRubyPanelPrefab = BuyRuby;
-        panel.descriptionText = PanelBuilder.Title(card, string.Empty, 230f, 700f);
-        panel.rubyText = RubyCounter(card, 300f, 320f);
-        panel.itemIcon = UiBuilder.Image(card, "ItemIcon", EndGameIcons[1], 0f, 60f, 210f, 210f);
+        panel.rubyText = RubyCounter(card, -310f, 265f);
+        panel.descriptionText = PanelBuilder.Title(card, string.Empty, 175f, 760f);
+        panel.itemIcon = UiBuilder.Image(card, "ItemIcon", EndGameIcons[1], 0f, 30f, 190f, 190f);
 
         panel.buyItemBtn = UiBuilder.Button(card, "BtnBuy", LevelSprites.ButtonGreen, string.Empty, 180f, -133.87f, 320f, 120f);
         UiBuilder.Image(panel.buyItemBtn.Transform, "Ruby", BoosterSprites.Ruby, -60f, 4f, 70f, 70f);
@@ -222,20 +222,20 @@ public static class BoosterPanels
         panel.popUpClip = LevelSounds.PopUp;
         panel.endgameRubyPanelPrefab = BuyRuby;
         panel.itemSprites = PurchaseIcons;
-        panel.tittle = PanelBuilder.Title(card.Transform, string.Empty, 230f);
-        panel.rubyText = RubyCounter(card.Transform, 280f, 320f);
-        var more = UiBuilder.Button(card.Transform, "BtnBuyRuby", BoosterSprites.Plus, string.Empty, 390f, 320f, 56f, 56f);
+        panel.rubyText = RubyCounter(card.Transform, -290f, 255f);
+        var more = UiBuilder.Button(card.Transform, "BtnBuyRuby", BoosterSprites.Plus, string.Empty, -155f, 255f, 60f, 60f);
         more.OnClick.AddListener(panel.OnClickBuyRuby);
-        panel.itemIcon = UiBuilder.Image(card.Transform, "ItemIcon", PurchaseIcons[0], 0f, 60f, 210f, 210f);
-        UiBuilder.Label(card.Transform, "Amount", "x" + LevelTags.Text(GamePlayBuyItemPanelController.UnitsPerPurchase), 150f, -10f, 140f, 70f, 56f, UiBuilder.Ink);
+        panel.tittle = PanelBuilder.Title(card.Transform, string.Empty, 165f);
+        panel.itemIcon = UiBuilder.Image(card.Transform, "ItemIcon", PurchaseIcons[0], 0f, 10f, 190f, 190f);
+        UiBuilder.Label(card.Transform, "Amount", "x" + LevelTags.Text(GamePlayBuyItemPanelController.UnitsPerPurchase), 150f, -60f, 140f, 70f, 56f, UiBuilder.Ink);
 
-        var buy = UiBuilder.Button(card.Transform, "BtnBuy", LevelSprites.ButtonGreen, string.Empty, 0f, -180f, 340f, 120f);
+        var buy = UiBuilder.Button(card.Transform, "BtnBuy", LevelSprites.ButtonGreen, string.Empty, 0f, -200f, 340f, 120f);
         UiBuilder.Image(buy.Transform, "Ruby", BoosterSprites.Ruby, -70f, 4f, 70f, 70f);
         panel.costText = UiBuilder.Label(buy.Transform, "Cost", "0", 40f, 4f, 160f, 80f, 56f, UiBuilder.Cream);
         buy.OnClick.AddListener(panel.OnClickBuy);
         panel.buyButtons = [buy];
 
-        UiBuilder.Button(card.Transform, "BtnClose", BoosterSprites.Close, string.Empty, 390f, 280f, 80f, 80f).OnClick.AddListener(panel.OnHide);
+        UiBuilder.Button(card.Transform, "BtnClose", BoosterSprites.Close, string.Empty, 380f, 270f, 80f, 80f).OnClick.AddListener(panel.OnHide);
     }
 
     private static void BuildBuyRuby(GameObject root)

@@ -49,7 +49,7 @@ public static class DiningRoom
     public static readonly Template[] CustomerTemplates = BuildCustomerTemplates();
 
     /// <summary>Builds the dining room under <paramref name="parent"/> and answers its customer factory.</summary>
-    public static CustomerFactory Build(Transform? parent = null, bool isTut = false, bool isEvent = false)
+    public static CustomerFactory Build(Transform? parent = null, bool isTut = false, bool isEvent = false, Template[]? dishes = null)
     {
         var room = new GameObject("DiningRoom", parent);
 
@@ -70,7 +70,7 @@ public static class DiningRoom
 
         var products = new GameObject("ProductFactory", room.Transform).AddComponent<ProductFactory>();
         products.isEvent = isEvent;
-        products.productPrefabs = OrderIconPrototypes();
+        products.productPrefabs = OrderIconPrototypes(dishes ?? Restaurant1Kitchen.Dishes);
 
         var factory = new GameObject("CustomerFactory", room.Transform).AddComponent<CustomerFactory>();
         factory.seats = seats;
@@ -86,10 +86,9 @@ public static class DiningRoom
         return factory;
     }
 
-    /// <summary>One order icon template per dish of the cafe's kitchen, in the kitchen's order.</summary>
-    private static Product[] OrderIconPrototypes()
+    /// <summary>One order icon template per dish of the restaurant's kitchen, in the kitchen's order.</summary>
+    private static Product[] OrderIconPrototypes(Template[] dishes)
     {
-        var dishes = Restaurant1Kitchen.Dishes;
         var icons = new List<Product>(dishes.Length);
         foreach (var dish in dishes)
         {

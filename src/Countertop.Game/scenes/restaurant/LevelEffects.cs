@@ -20,11 +20,11 @@ public static class LevelEffects
     /// <summary>Props fly over the HUD's icons but under the level's popups.</summary>
     public const int PropsSortOrder = 20;
 
-    public const float BarX = 190f;
+    public const float BarX = 95f;
     public const float BarY = 474f;
 
-    private const float StepSpacing = 60f;
-    private const float FirstStepX = -92f;
+    private const float StepSpacing = 44f;
+    private const float FirstStepX = -58f;
 
     public static readonly Template CoinProp = PropTemplate("CoinProp", root =>
     {
@@ -71,22 +71,23 @@ public static class LevelEffects
         var bar = UiBuilder.Node(canvas.Transform, "ComboBar", BarX, BarY);
         var combo = bar.AddComponent<ComboBarController>();
         combo.isTut = isTut;
-        UiBuilder.Image(bar.Transform, "Frame", ComboSprites.BarFrame, 0f, 0f, 440f, 104f);
+        UiBuilder.Image(bar.Transform, "Frame", ComboSprites.BarFrame, 0f, 0f, 330f, 100f);
 
-        UiBuilder.Image(bar.Transform, "CountdownBack", ComboSprites.CountdownBack, -168f, 0f, 82f, 82f);
-        var countdown = UiBuilder.Image(bar.Transform, "Countdown", ComboSprites.Countdown, -168f, 0f, 82f, 82f);
+        UiBuilder.Image(bar.Transform, "CountdownBack", ComboSprites.CountdownBack, -120f, 0f, 76f, 76f);
+        var countdown = UiBuilder.Image(bar.Transform, "Countdown", ComboSprites.Countdown, -120f, 0f, 76f, 76f);
         countdown.FillMethod = FillMethod.Radial360;
         countdown.FillAmount = 0f;
+        countdown.Color = new Color(255, 184, 56);
         combo.comboCountDown = countdown;
         var localization = GameRuntime.Current.Services.Localization;
-        UiBuilder.Label(bar.Transform, "Caption", localization.Get(ComboSprites.BarTextKey), -168f, -2f, 80f, 40f, 22f, UiBuilder.Cream);
+        UiBuilder.Label(bar.Transform, "Caption", localization.Get(ComboSprites.BarTextKey), -120f, -2f, 76f, 36f, 19f, UiBuilder.Cream);
 
         combo.comboLevels = new UIImage?[ComboSprites.Steps.Length];
         for (var i = 0; i < ComboSprites.Steps.Length; i++)
         {
             var x = FirstStepX + (i * StepSpacing);
-            UiBuilder.Image(bar.Transform, "Slot" + LevelTags.Text(i + 1), ComboSprites.StepOff, x, 0f, 52f, 64f);
-            var step = UiBuilder.Image(bar.Transform, "Step" + LevelTags.Text(i + 1), ComboSprites.Steps[i], x, 0f, 52f, 64f);
+            UiBuilder.Image(bar.Transform, "Slot" + LevelTags.Text(i + 1), ComboSprites.StepOff, x, 0f, 40f, 56f);
+            var step = UiBuilder.Image(bar.Transform, "Step" + LevelTags.Text(i + 1), ComboSprites.Steps[i], x, 0f, 40f, 56f);
             step.GameObject.SetActive(false);
             combo.comboLevels[i] = step;
         }

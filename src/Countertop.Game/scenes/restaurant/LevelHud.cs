@@ -19,8 +19,17 @@ public static class LevelHud
 {
     public const string CanvasName = "HudCanvas";
     public const int SortOrder = 10;
+    public const string PauseButtonName = "BtnPause";
+    public const string CheatButtonName = "BtnCheat";
 
     private const float TopY = 478f;
+
+    // The active boosters take the top right (from x = 4.7 world units, one unit apart) and the combo bar the
+    // top middle, so the pause button sits at the right edge below the boosters, the developer button below it.
+    private const float PauseX = 880f;
+    private const float PauseY = 330f;
+    private const float CheatX = 880f;
+    private const float CheatY = 205f;
 
     // The tip bubbles hang below the HUD, their tails (15 % from the left edge) under the icon they explain.
     private const float TipWidth = 560f;
@@ -83,10 +92,10 @@ public static class LevelHud
             controller.boosterItems.Add(new BoosterItem(BoosterIds[i], icon.GameObject));
         }
 
-        var pause = UiBuilder.Button(canvas.Transform, "BtnPause", LevelSprites.PauseButton, string.Empty, 870f, 470f, 112f, 112f);
+        var pause = UiBuilder.Button(canvas.Transform, PauseButtonName, LevelSprites.PauseButton, string.Empty, PauseX, PauseY, 112f, 112f);
         pause.OnClick.AddListener(controller.OnClickPause);
 
-        var cheat = UiBuilder.Button(canvas.Transform, "BtnCheat", HudSprites.CheatButton, "WIN", 720f, 470f, 140f, 80f);
+        var cheat = UiBuilder.Button(canvas.Transform, CheatButtonName, HudSprites.CheatButton, "WIN", CheatX, CheatY, 140f, 80f);
         cheat.OnClick.AddListener(controller.OnClickCompleteLevel);
         cheat.GameObject.SetActive(false);
         controller.btnCheat = cheat;

@@ -6,8 +6,8 @@ using Countertop.Game.Level;
 namespace Countertop.Game.Scenes;
 
 /// <summary>
-/// The Breakfast Cafe as one scene: the room behind everything, the dining room with its seats, doors and
-/// customers, the kitchen along the bottom, the HUD on top and the level's popups above it.
+/// A restaurant as one scene: the room behind everything, the dining room with its seats, doors and
+/// customers, the restaurant's own kitchen along the bottom, the HUD on top and the level's popups above it.
 /// </summary>
 public static class RestaurantScene
 {
@@ -19,21 +19,24 @@ public static class RestaurantScene
     /// <summary>The world as the camera sees it: 16:9, half-height 5.</summary>
     public static readonly Vector2 WorldSize = new(17.78f, 10f);
 
-    public static void Build(Scene scene)
+    /// <summary>The builder of a restaurant scene with its backdrop art, its dishes (for the order icons) and its kitchen.</summary>
+    public static Action<Scene> For(string backdropSprite, Template[] dishes, Action buildKitchen, bool isEvent = false) => scene =>
     {
         var room = new GameObject("Room");
         room.Transform.Position = new Vector3(0f, 0f, 10f);
         var backdrop = room.AddComponent<SpriteRenderer>();
-        backdrop.SpriteId = LevelSprites.Restaurant1Backdrop;
+        backdrop.SpriteId = backdropSprite;
         backdrop.Size = WorldSize;
         backdrop.SortingOrder = -1000;
 
         var controller = LevelHud.Build();
         LevelPanels.Build(controller);
-        DiningRoom.Build();
-        Restaurant1Kitchen.Build();
+        DiningRoom.Build(isEvent: isEvent, dishes: dishes);
+        buildKitchen();
         LevelEffects.Build();
-    }
+    };
+
+    public static void Build(Scene scene) => For(LevelSprites.Restaurant1Backdrop, Restaurant1Kitchen.Dishes, () => Restaurant1Kitchen.Build())(scene);
 
     public static void BuildTutorial(Scene scene) => Build(scene);
 }

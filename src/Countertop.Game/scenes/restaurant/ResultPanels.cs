@@ -4,6 +4,7 @@ using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
 using Countertop.Engine.UI;
 using Countertop.Game.Level;
+using Countertop.Game.Level.Combo;
 using Countertop.Game.Level.Panels;
 
 namespace Countertop.Game.Scenes;
@@ -14,7 +15,6 @@ namespace Countertop.Game.Scenes;
 /// </summary>
 public static class ResultPanels
 {
-    private static readonly Color Gold = new(240, 170, 30);
     private static readonly Color Tomato = new(200, 60, 40);
 
     /// <summary>The win's cards: the gold card, joined by the key card when the win earns the level's key.</summary>
@@ -28,17 +28,6 @@ public static class ResultPanels
     public static readonly SkeletonData LoseBanner = new SkeletonData(PanelSprites.LoseBanner)
         .WithAnimation(PanelSprites.LoseStart, 0.7f)
         .WithAnimation(PanelSprites.LoseLoop, 2.4f);
-
-    /// <summary>The floating "+120" of the doubled gold.</summary>
-    public static readonly Template GoldText = new("WinGoldText", root =>
-    {
-        var label = root.AddComponent<Label>();
-        label.SizePx = new Vector2(260f, 80f);
-        label.FontSizePx = 56f;
-        label.Color = Gold;
-        label.Text = string.Empty;
-    });
-
 
     public static WinPanelController Win(Transform parent)
     {
@@ -64,7 +53,7 @@ public static class ResultPanels
         panel.videoRewardBtn.GameObject.SetActive(false);
         panel.continueBtn = UiBuilder.Button(buttons.Transform, "BtnContinue", LevelSprites.ButtonGreen, PanelTexts.Get(PanelTexts.Continue), 200f, 0f, 360f, 120f);
         panel.continueBtn.OnClick.AddListener(panel.OnClickContinue);
-        panel.goldTextPrefab = GoldText;
+        panel.goldTextPrefab = LevelEffects.GoldBonusText.Read<ComboTextController>();
 
         // The cards sit over the frame, so they can play while the frame is still hidden.
         var cards = UiBuilder.Node(root.Transform, "Cards", 0f, 150f).AddComponent<SkeletonAnimation>();

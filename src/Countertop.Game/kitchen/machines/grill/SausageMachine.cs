@@ -1,5 +1,3 @@
-using Countertop.Engine.Core;
-
 namespace Countertop.Game.Kitchen;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Countertop.Game.Data;
-
 namespace Countertop.Game.Kitchen;
 
 /// <summary>
