@@ -206,7 +206,7 @@ public sealed partial class GameController
         {
             if (machines[i].state == MachineStates.Burned && machines[i].foodId == first)
             {
-                return PointAt(machines[i], HandClick);
+                return PointAt(machines[i], HandClickBurned);
             }
         }
 

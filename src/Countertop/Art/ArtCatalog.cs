@@ -26,6 +26,7 @@ internal static class ArtCatalog
             new MachineKindsArt(),
             new PropsArt(),
             new PanelArt(),
+            new BoosterArt(glyphs),
         ];
         foreach (var set in sets)
         {

@@ -161,8 +161,8 @@ internal sealed class PanelArt : IArtSet
 
     private static void Coins(ScreenRect r, float o, EColor t)
     {
-        var radius = r.Width * 0.2f;
-        Vector2[] spots = [r.At(0.3f, 0.72f), r.At(0.7f, 0.72f), r.At(0.5f, 0.42f), r.At(0.5f, 0.8f)];
+        var radius = r.Width * 0.24f;
+        Vector2[] spots = [r.At(0.26f, 0.7f), r.At(0.74f, 0.7f), r.At(0.5f, 0.36f), r.At(0.5f, 0.78f)];
         foreach (var c in spots)
         {
             Paint.Ellipse(c + new Vector2(0f, o), radius, radius, Paint.Mul(Palette.Shadow, t));
@@ -222,32 +222,34 @@ internal sealed class PanelArt : IArtSet
         // The spill, a puddle of tea in front of the cup.
         Paint.OutlinedEllipse(ground + new Vector2(s * 0.26f, -s * 0.02f), s * 0.22f, s * 0.06f, o * 0.8f, Paint.Mul(Palette.Ink, t), Paint.Mul(Tea, t), Paint.Mul(Paint.Shade(Tea, 0.8f), t));
 
-        // The cup lies on its side: an ellipse body with its rim facing right.
+        // The cup lies on its side: an ellipse body with its open rim facing right, the handle on top.
         var body = new Vector2(r.CenterX - (s * 0.06f) + rock, r.Y + (r.Height * 0.58f) + drop);
         var bw = s * 0.3f;
         var bh = s * 0.24f;
+        Paint.Arc(body + new Vector2(-bw * 0.2f, -bh * 0.95f), bh * 0.42f, 180f, 360f, o * 2.4f, Paint.Mul(Palette.Ink, t));
+        Paint.Arc(body + new Vector2(-bw * 0.2f, -bh * 0.95f), bh * 0.42f, 180f, 360f, o * 1.1f, Paint.Mul(Porcelain, t));
         Paint.OutlinedEllipse(body, bw, bh, o, Paint.Mul(Palette.Ink, t), Paint.Mul(Porcelain, t), Paint.Mul(PorcelainShade, t));
-        Paint.OutlinedEllipse(body + new Vector2(bw * 0.86f, 0f), bw * 0.2f, bh * 0.96f, o, Paint.Mul(Palette.Ink, t), Paint.Mul(Tea, t), Paint.Mul(Paint.Shade(Tea, 0.75f), t));
-        Paint.Arc(body + new Vector2(-bw * 0.55f, -bh * 0.9f), bh * 0.45f, 180f, 360f, o * 2.2f, Paint.Mul(Palette.Ink, t));
-        Paint.Arc(body + new Vector2(-bw * 0.55f, -bh * 0.9f), bh * 0.45f, 180f, 360f, o * 1.1f, Paint.Mul(Porcelain, t));
-        Paint.GradientBox(new ScreenRect(body.X - (bw * 0.8f), body.Y + (bh * 0.15f), bw * 1.4f, bh * 0.22f, r.Scale), bh * 0.1f, Paint.Mul(Palette.Sky, t), Paint.Mul(Palette.SkyDark, t));
+        var rim = body + new Vector2(bw * 0.82f, 0f);
+        Paint.OutlinedEllipse(rim, bw * 0.3f, bh * 0.98f, o, Paint.Mul(Palette.Ink, t), Paint.Mul(Porcelain, t), Paint.Mul(PorcelainShade, t));
+        Paint.GradientEllipse(rim, bw * 0.2f, bh * 0.8f, Paint.Mul(Paint.Shade(Tea, 0.7f), t), Paint.Mul(Tea, t));
 
-        // The sad face: drooping eyes, a frown and a tear.
-        var eyeY = body.Y - (bh * 0.2f);
-        Paint.Line(new Vector2(body.X - (bw * 0.42f), eyeY - (bh * 0.06f)), new Vector2(body.X - (bw * 0.22f), eyeY), o * 1.3f, Paint.Mul(Palette.Ink, t));
-        Paint.Line(new Vector2(body.X + (bw * 0.02f), eyeY), new Vector2(body.X + (bw * 0.22f), eyeY - (bh * 0.06f)), o * 1.3f, Paint.Mul(Palette.Ink, t));
-        Paint.Arc(new Vector2(body.X - (bw * 0.1f), body.Y + (bh * 0.42f)), bw * 0.16f, 200f, 340f, o * 1.2f, Paint.Mul(Palette.Ink, t));
-        Paint.Ellipse(new Vector2(body.X - (bw * 0.5f), body.Y + (bh * 0.1f)), bw * 0.08f, bh * 0.06f, Paint.Mul(Blush, t));
-        Paint.Ellipse(new Vector2(body.X + (bw * 0.28f), body.Y + (bh * 0.1f)), bw * 0.08f, bh * 0.06f, Paint.Mul(Blush, t));
-        var tear = new Vector2(body.X - (bw * 0.3f), eyeY + (bh * 0.16f) + ((at * s * 0.06f) % (bh * 0.3f)));
+        // The sad face: eyes drooping to the outside, a frown, rosy cheeks and a falling tear.
+        var eyeY = body.Y - (bh * 0.18f);
+        var ink = Paint.Mul(Palette.Ink, t);
+        Paint.Line(new Vector2(body.X - (bw * 0.5f), eyeY + (bh * 0.06f)), new Vector2(body.X - (bw * 0.3f), eyeY - (bh * 0.04f)), o * 1.3f, ink);
+        Paint.Line(new Vector2(body.X - (bw * 0.02f), eyeY - (bh * 0.04f)), new Vector2(body.X + (bw * 0.18f), eyeY + (bh * 0.06f)), o * 1.3f, ink);
+        Paint.Arc(new Vector2(body.X - (bw * 0.16f), body.Y + (bh * 0.5f)), bw * 0.14f, 205f, 335f, o * 1.2f, ink);
+        Paint.Ellipse(new Vector2(body.X - (bw * 0.58f), body.Y + (bh * 0.14f)), bw * 0.08f, bh * 0.06f, Paint.Mul(Blush, t));
+        Paint.Ellipse(new Vector2(body.X + (bw * 0.26f), body.Y + (bh * 0.14f)), bw * 0.08f, bh * 0.06f, Paint.Mul(Blush, t));
+        var tear = new Vector2(body.X - (bw * 0.46f), eyeY + (bh * 0.18f) + ((at * s * 0.06f) % (bh * 0.3f)));
         Paint.Ellipse(tear, o * 1.4f, o * 1.9f, Paint.Mul(Palette.SkyLight, t));
 
         if (!starting)
         {
             // A sigh of steam from the rim.
             var rise = at % 2.4f / 2.4f;
-            var puff = new Vector2(body.X + (bw * 1.05f), body.Y - (bh * 0.6f) - (rise * s * 0.3f));
-            var steam = Paint.Mul(new Color(255, 255, 255, (byte)(160 * (1f - rise))), t);
+            var puff = new Vector2(rim.X + (bw * 0.1f), body.Y - (bh * 0.7f) - (rise * s * 0.3f));
+            var steam = Paint.Mul(new Color(255, 255, 255, (int)(160 * (1f - rise))), t);
             Paint.RadialEllipse(puff, s * 0.07f, s * 0.07f, steam, steam with { A = 0 });
         }
     }
@@ -423,7 +425,7 @@ internal sealed class PanelArt : IArtSet
         var pulse = 0.5f + (0.5f * MathF.Sin(time * 4f));
         var radius = r.Width * (0.44f + (0.04f * pulse));
         var o = Math.Max(2f, r.Width * 0.05f);
-        Paint.RadialEllipse(r.Center, radius * 1.15f, radius * 1.15f, Paint.Mul(new Color(255, 230, 120, (byte)(90 + (80 * pulse))), t), Paint.Mul(new Color(255, 230, 120, 0), t));
+        Paint.RadialEllipse(r.Center, radius * 1.15f, radius * 1.15f, Paint.Mul(new Color(255, 230, 120, (int)(90 + (80 * pulse))), t), Paint.Mul(new Color(255, 230, 120, 0), t));
         Paint.Arc(r.Center, radius, 0f, 360f, o * 1.8f, Paint.Mul(Palette.Ink, t));
         Paint.Arc(r.Center, radius, 0f, 360f, o, Paint.Mul(Palette.Gold, t));
     }

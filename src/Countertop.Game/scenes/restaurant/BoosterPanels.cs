@@ -138,9 +138,9 @@ public static class BoosterPanels
 
     private static void Pudding(Transform canvas, Transform overlay)
     {
-        var button = UiBuilder.Button(canvas, "BtnPudding", BoosterSprites.Slot, string.Empty, 175f, 470f, 116f, 116f);
+        var button = UiBuilder.Button(canvas, "BtnPudding", BoosterSprites.Slot, string.Empty, 307f, 472f, 100f, 100f);
         var pudding = button.AddComponent<PuddingItemController>();
-        UiBuilder.Image(button.Transform, "Icon", LevelSprites.Item((int)ItemType.Pudding), 0f, 4f, 92f, 92f);
+        UiBuilder.Image(button.Transform, "Icon", LevelSprites.Item((int)ItemType.Pudding), 0f, 2f, 84f, 84f);
         Counter(button.Transform, out pudding.itemQuantity, out var plus);
         pudding.plusSign = plus;
         pudding.itemDurationEffect = PuddingSeconds;
@@ -151,9 +151,9 @@ public static class BoosterPanels
 
     private static void IceCream(Transform canvas)
     {
-        var button = UiBuilder.Button(canvas, "BtnIceCream", BoosterSprites.Slot, string.Empty, 310f, 470f, 116f, 116f);
+        var button = UiBuilder.Button(canvas, "BtnIceCream", BoosterSprites.Slot, string.Empty, 410f, 472f, 100f, 100f);
         var iceCream = button.AddComponent<IceCreamItem>();
-        UiBuilder.Image(button.Transform, "Icon", LevelSprites.Item((int)ItemType.IceCream), 0f, 4f, 92f, 92f);
+        UiBuilder.Image(button.Transform, "Icon", LevelSprites.Item((int)ItemType.IceCream), 0f, 2f, 84f, 84f);
         Counter(button.Transform, out iceCream.itemQuantity, out var plus);
         plus.SetActive(false);
         iceCream.iceCreamProp = IceCreamProp;
@@ -162,9 +162,9 @@ public static class BoosterPanels
 
     private static void Counter(Transform button, out Label? quantity, out GameObject plus)
     {
-        var badge = UiBuilder.Image(button, "CountBadge", BoosterSprites.Badge, 40f, -40f, 50f, 50f);
-        quantity = UiBuilder.Label(badge.Transform, "Quantity", "0", 0f, 2f, 48f, 40f, 30f, UiBuilder.Cream);
-        plus = UiBuilder.Image(button, "Plus", BoosterSprites.Plus, -40f, -40f, 46f, 46f).GameObject;
+        var badge = UiBuilder.Image(button, "CountBadge", BoosterSprites.Badge, 36f, -36f, 46f, 46f);
+        quantity = UiBuilder.Label(badge.Transform, "Quantity", "0", 0f, 2f, 44f, 38f, 28f, UiBuilder.Cream);
+        plus = UiBuilder.Image(button, "Plus", BoosterSprites.Plus, 36f, -36f, 46f, 46f).GameObject;
     }
 
     private static void BuildFreeItem(GameObject root)
@@ -173,7 +173,7 @@ public static class BoosterPanels
         var card = Popup(root, panel, 860f, 640f);
         PanelBuilder.Title(card, "A gift for you!", 230f);
         panel.itemIcon = UiBuilder.Image(card, "ItemIcon", EndGameIcons[1], 0f, 60f, 210f, 210f);
-        UiBuilder.Label(card, "Amount", "x" + LevelTags.Text(EndGameItems.FreeClaimAmount), 150f, -10f, 140f, 70f, 56f, UiBuilder.Ink);
+        UiBuilder.Label(card, "Amount", "x" + LevelTags.Text(EndGameItems.FreeClaimAmount), 175f, -20f, 140f, 70f, 56f, UiBuilder.Ink);
         panel.description = UiBuilder.Label(card, "Description", string.Empty, 0f, -100f, 760f, 70f, 40f, UiBuilder.Ink);
         UiBuilder.Button(card, "BtnClaim", LevelSprites.ButtonGreen, "CLAIM", 0f, -220f, 340f, 110f).OnClick.AddListener(panel.OnClickClaimFreeItem);
     }
@@ -196,9 +196,9 @@ public static class BoosterPanels
         var card = Popup(root, panel, 900f, 660f);
         panel.adsName = EndGameAdsName;
         panel.endgameRubyPanelPrefab = BuyRuby;
-        panel.rubyText = RubyCounter(card, -310f, 265f);
-        panel.descriptionText = PanelBuilder.Title(card, string.Empty, 175f, 760f);
-        panel.itemIcon = UiBuilder.Image(card, "ItemIcon", EndGameIcons[1], 0f, 30f, 190f, 190f);
+        panel.rubyText = RubyCounter(card, -320f, 275f);
+        panel.descriptionText = UiBuilder.Label(card, "Description", string.Empty, 0f, 170f, 740f, 110f, 44f, UiBuilder.Ink);
+        panel.itemIcon = UiBuilder.Image(card, "ItemIcon", EndGameIcons[1], 0f, 25f, 170f, 170f);
 
         panel.buyItemBtn = UiBuilder.Button(card, "BtnBuy", LevelSprites.ButtonGreen, string.Empty, 180f, -133.87f, 320f, 120f);
         UiBuilder.Image(panel.buyItemBtn.Transform, "Ruby", BoosterSprites.Ruby, -60f, 4f, 70f, 70f);

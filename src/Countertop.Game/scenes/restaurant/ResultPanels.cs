@@ -34,14 +34,14 @@ public static class ResultPanels
         var root = new GameObject("WinPanel", parent);
         var panel = root.AddComponent<WinPanelController>();
         PanelBuilder.Dim(root.Transform);
-        var frame = PanelBuilder.Card(root.Transform, "EndPanelFrame", 900f, 680f, out _);
+        var frame = PanelBuilder.Card(root.Transform, "EndPanelFrame", 900f, 740f, out _);
         frame.Transform.LocalPosition = UiUnits.ToWorld(0f, -40f);
-        Ribbon(frame.Transform, LevelSprites.WinRibbon, PanelTexts.Get(PanelTexts.WinTitle), 320f);
+        Ribbon(frame.Transform, LevelSprites.WinRibbon, PanelTexts.Get(PanelTexts.WinTitle), 350f);
 
-        UiBuilder.Image(frame.Transform, "CoinIcon", LevelSprites.Coin, -90f, -40f, 120f, 120f);
-        panel.goldText = UiBuilder.Label(frame.Transform, "GoldText", "0", 70f, -40f, 240f, 110f, 84f, UiBuilder.Ink);
+        UiBuilder.Image(frame.Transform, "CoinIcon", LevelSprites.Coin, -100f, -80f, 120f, 120f);
+        panel.goldText = UiBuilder.Label(frame.Transform, "GoldText", "0", 70f, -80f, 260f, 110f, 84f, UiBuilder.Ink);
 
-        var buttons = UiBuilder.Node(frame.Transform, "Buttons", 0f, -240f);
+        var buttons = UiBuilder.Node(frame.Transform, "Buttons", 0f, -270f);
         panel.anim = buttons.AddComponent<StateAnimator>();
         panel.anim.UseRealTime = true;
         panel.anim.WithState(WinPanelController.Appear, 0.3f);
@@ -58,7 +58,7 @@ public static class ResultPanels
         // The cards sit over the frame, so they can play while the frame is still hidden.
         var cards = UiBuilder.Node(root.Transform, "Cards", 0f, 150f).AddComponent<SkeletonAnimation>();
         cards.Data = WinCards;
-        cards.Size = new Vector2(5.6f, 2.9f);
+        cards.Size = new Vector2(5.6f, 2.4f);
         panel.skeletonAnimation = cards;
 
         panel.confettiBlast = Confetti(root.Transform, "ConfettiBlast", 150f, blast: true);
@@ -173,8 +173,8 @@ public static class ResultPanels
     {
         var confetti = UiBuilder.Node(parent, name, 0f, y).AddComponent<ParticleEmitter>();
         confetti.SpriteId = PanelSprites.Confetti;
-        confetti.StartSize = 0.22f;
-        confetti.EndSize = 0.16f;
+        confetti.StartSize = 0.3f;
+        confetti.EndSize = 0.26f;
         if (blast)
         {
             confetti.Burst = 40;
