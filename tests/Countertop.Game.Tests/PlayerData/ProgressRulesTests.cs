@@ -35,12 +35,12 @@ public sealed class ProgressRulesTests
         var (host, data) = Loaded();
         using var _ = host;
 
-        Assert.Equal(10, data.GetTotalLevelsPerRestaurant(9));
-        Assert.Null(data.GetLevelProgressUnlock(9));
+        Assert.Equal(10, data.GetTotalLevelsPerRestaurant(99));
+        Assert.Null(data.GetLevelProgressUnlock(99));
         Assert.Equal([5, 10], data.GetLevelProgressUnlock(1)!);
-        Assert.Equal(1, data.GetHighestLevel(9));
-        Assert.Equal(10, data.GetGameData().levelStates!.Count(s => s.chapterId == 9));
-        Assert.Null(data.GetGamePlayScene(9));
+        Assert.Equal(1, data.GetHighestLevel(99));
+        Assert.Equal(10, data.GetGameData().levelStates!.Count(s => s.chapterId == 99));
+        Assert.Null(data.GetGamePlayScene(99));
         Assert.Equal("Restaurant2", data.GetGamePlayScene(2));
     }
 

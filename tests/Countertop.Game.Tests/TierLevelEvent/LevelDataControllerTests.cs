@@ -59,14 +59,14 @@ public sealed class LevelDataControllerTests
         remote.Active["level_1_2"] = "{\"chapter\":1,\"id\":";
 
         var fallback = levels.GetLevelData(1, 2);
-        levels.LoadLevel(9, 9);
+        levels.LoadLevel(99, 9);
 
         Assert.Equal((1, 2), (fallback!.chapter, fallback.id));
         Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("cant parse config level_1_2", StringComparison.Ordinal));
         Assert.Null(levels.currentLevel);
-        Assert.Null(levels.GetLevelData(9, 9));
-        Assert.True(host.Log.Contains(LogLevel.Error, "cant find level level_9_9"));
-        Assert.DoesNotContain(levels.levelsData, l => l.chapter == 9);
+        Assert.Null(levels.GetLevelData(99, 9));
+        Assert.True(host.Log.Contains(LogLevel.Error, "cant find level level_99_9"));
+        Assert.DoesNotContain(levels.levelsData, l => l.chapter == 99);
     }
 
     [Fact]
@@ -81,9 +81,10 @@ public sealed class LevelDataControllerTests
         var all = levels.LoadAllLevels();
         var events = levels.LoadAllEventsLevels();
 
-        Assert.Equal(30, all.Length);
-        Assert.Equal([1, 10, 11], all.Take(3).Select(l => l.id));
-        Assert.NotEqual(999, all[0].objective![0]);
+        var cafe = all.Where(l => l.chapter == 1).ToList();
+        Assert.Equal(30, cafe.Count);
+        Assert.Equal([1, 10, 11], cafe.Take(3).Select(l => l.id));
+        Assert.NotEqual(999, cafe[0].objective![0]);
         Assert.Equal(["51_1", "51_2", "51_3", "52_1", "52_2"], events.Select(l => $"{l.chapter}_{l.id}"));
         Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("cant parse config LevelsData/level_1_31", StringComparison.Ordinal));
     }

@@ -15,6 +15,10 @@ public static class LevelPanels
     public const string CanvasName = "PanelCanvas";
     public const int SortOrder = 50;
 
+    /// <summary>
+    /// Builds the popups for <paramref name="controller"/>; an event level (its <see cref="GameController.isEvent"/>
+    /// set before this call) gets the event variants of the win and lose panels.
+    /// </summary>
     public static void Build(GameController controller, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(controller);
