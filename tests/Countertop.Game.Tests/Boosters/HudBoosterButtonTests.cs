@@ -55,4 +55,23 @@ public sealed class HudBoosterButtonTests
         Assert.Equal(visible, button.GameObject.ActiveSelf);
         Assert.Equal(owned.ToString(System.Globalization.CultureInfo.InvariantCulture), button.itemQuantity!.Text);
     }
+
+    [Fact]
+    public void A_pudding_tapped_once_play_has_stopped_is_kept()
+    {
+        using var level = new LevelFixture(LevelFixture.Level(1, 50, 1, 3), prepare: d =>
+        {
+            PauseBoosterButtonTests.Unlock(d, PuddingItemController.ItemId);
+            EndGameOfferTests.Own(d, PuddingItemController.ItemId, 1);
+        });
+        var pudding = level.Host.Find<PuddingItemController>()!;
+        level.RunUntilOffer();
+        Assert.True(OfferDriver.Decline(level.Host));
+        level.Host.Step();
+        Assert.False(level.Controller.isPlaying);
+
+        pudding.OnClickPudding();
+        Assert.Equal(1, LevelFixture.Data.GetItemQuantity(PuddingItemController.ItemId));
+        Assert.False(level.Controller.isPuddingActive);
+    }
 }

@@ -52,9 +52,10 @@ public sealed class PuddingItemController : Component
             return;
         }
 
-        // Once play has stopped a pudding has nothing left to freeze; spending one then would waste it.
+        // Once play has stopped a pudding has nothing left to freeze; spending one then would waste it. Before
+        // play first starts (a scripted tutorial's guided part) the pudding still works.
         var level = Runtime.FindObjectOfType<GameController>();
-        if (level is not { isPlaying: true })
+        if (level is { isPlaying: false, playTime: > 0f })
         {
             return;
         }
@@ -103,7 +104,7 @@ public sealed class PuddingItemController : Component
         }
     }
 
-    private void OpenBuyPanel(GameController level)
+    private void OpenBuyPanel(GameController? level)
     {
         if (buyItemPanelController is null)
         {
@@ -120,7 +121,10 @@ public sealed class PuddingItemController : Component
             return;
         }
 
-        level.uiBuyItemPanel = popup;
+        if (level is not null)
+        {
+            level.uiBuyItemPanel = popup;
+        }
     }
 
     private void Use(GameController? level, bool logged)

@@ -171,23 +171,23 @@ public static class BoosterPanels
     {
         var panel = root.AddComponent<FreeItemPanel>();
         var card = Popup(root, panel, 860f, 640f);
-        PanelBuilder.Title(card, "A gift for you!", 230f);
+        PanelBuilder.Title(card, BoosterTexts.Get(BoosterTexts.GiftTitle), 230f);
         panel.itemIcon = UiBuilder.Image(card, "ItemIcon", EndGameIcons[1], 0f, 60f, 210f, 210f);
         UiBuilder.Label(card, "Amount", "x" + LevelTags.Text(EndGameItems.FreeClaimAmount), 175f, -20f, 140f, 70f, 56f, UiBuilder.Ink);
         panel.description = UiBuilder.Label(card, "Description", string.Empty, 0f, -100f, 760f, 70f, 40f, UiBuilder.Ink);
-        UiBuilder.Button(card, "BtnClaim", LevelSprites.ButtonGreen, "CLAIM", 0f, -220f, 340f, 110f).OnClick.AddListener(panel.OnClickClaimFreeItem);
+        UiBuilder.Button(card, "BtnClaim", LevelSprites.ButtonGreen, BoosterTexts.Get(BoosterTexts.Claim), 0f, -220f, 340f, 110f).OnClick.AddListener(panel.OnClickClaimFreeItem);
     }
 
     private static void BuildUseItem(GameObject root)
     {
         var panel = root.AddComponent<UseItemPanel>();
         var card = Popup(root, panel, 860f, 640f);
-        panel.tittle = PanelBuilder.Title(card, string.Empty, 220f);
+        panel.tittle = UiBuilder.Label(card, "Title", string.Empty, 0f, 205f, 760f, 120f, 46f, UiBuilder.Ink);
         panel.itemIcon = UiBuilder.Image(card, "ItemIcon", EndGameIcons[1], -80f, 40f, 200f, 200f);
-        UiBuilder.Label(card, "Owned", "You have", 120f, 90f, 220f, 50f, 34f, UiBuilder.Ink);
+        UiBuilder.Label(card, "Owned", BoosterTexts.Get(BoosterTexts.YouHave), 120f, 90f, 220f, 50f, 34f, UiBuilder.Ink);
         panel.itemQuantity = UiBuilder.Label(card, "ItemQuantity", "0", 120f, 25f, 200f, 90f, 70f, UiBuilder.Ink);
-        UiBuilder.Button(card, "BtnUse", LevelSprites.ButtonGreen, "USE", 170f, -200f, 300f, 110f).OnClick.AddListener(panel.OnClickUseItem);
-        UiBuilder.Button(card, "BtnClose", LevelSprites.ButtonOrange, "NO", -170f, -200f, 300f, 110f).OnClick.AddListener(panel.OnClickClose);
+        UiBuilder.Button(card, "BtnUse", LevelSprites.ButtonGreen, BoosterTexts.Get(BoosterTexts.Use), 170f, -200f, 300f, 110f).OnClick.AddListener(panel.OnClickUseItem);
+        UiBuilder.Button(card, "BtnClose", LevelSprites.ButtonOrange, BoosterTexts.Get(BoosterTexts.No), -170f, -200f, 300f, 110f).OnClick.AddListener(panel.OnClickClose);
     }
 
     private static void BuildBuyOrWatch(GameObject root)
@@ -207,10 +207,10 @@ public static class BoosterPanels
 
         panel.videoRewardBtn = UiBuilder.Button(card, "BtnVideo", PanelSprites.VideoButton, string.Empty, -180f, -133.87f, 320f, 120f);
         UiBuilder.Image(panel.videoRewardBtn.Transform, "Film", PanelSprites.VideoIcon, -70f, 4f, 80f, 80f);
-        UiBuilder.Label(panel.videoRewardBtn.Transform, "Caption", "FREE", 40f, 4f, 160f, 70f, 48f, UiBuilder.Cream);
+        UiBuilder.Label(panel.videoRewardBtn.Transform, "Caption", BoosterTexts.Get(BoosterTexts.Free), 40f, 4f, 160f, 70f, 48f, UiBuilder.Cream);
         panel.videoRewardBtn.OnClick.AddListener(panel.OnClickWatchAds);
 
-        UiBuilder.Button(card, "BtnClose", LevelSprites.ButtonOrange, "NO THANKS", 0f, -265f, 300f, 80f).OnClick.AddListener(panel.OnClickClose);
+        UiBuilder.Button(card, "BtnClose", LevelSprites.ButtonOrange, BoosterTexts.Get(BoosterTexts.NoThanks), 0f, -265f, 300f, 80f).OnClick.AddListener(panel.OnClickClose);
     }
 
     private static void BuildBuyItem(GameObject root)
@@ -243,7 +243,7 @@ public static class BoosterPanels
         var panel = root.AddComponent<GamePlayBuyRuby>();
         PanelBuilder.Dim(root.Transform);
         var card = PanelBuilder.Card(root.Transform, "Card", 1000f, 640f, out _);
-        PanelBuilder.Title(card.Transform, "Get rubies", 240f);
+        PanelBuilder.Title(card.Transform, BoosterTexts.Get(BoosterTexts.GetRubies), 240f);
         panel.firstPacks = new GameObject?[FirstPackRubies.Length];
         panel.secondPacks = new GameObject?[SecondPackRubies.Length];
         for (var i = 0; i < FirstPackRubies.Length; i++)
@@ -252,7 +252,7 @@ public static class BoosterPanels
             panel.secondPacks[i] = RubyPack(card.Transform, "SecondPack" + LevelTags.Text(i), BoosterSprites.RubyChest, SecondPackRubies[i], 230f);
         }
 
-        UiBuilder.Label(card.Transform, "Note", "Ruby offers open in the shop.", 0f, -250f, 800f, 50f, 32f, UiBuilder.Ink);
+        UiBuilder.Label(card.Transform, "Note", BoosterTexts.Get(BoosterTexts.RubyNote), 0f, -250f, 800f, 50f, 32f, UiBuilder.Ink);
         UiBuilder.Button(card.Transform, "BtnClose", BoosterSprites.Close, string.Empty, 460f, 280f, 80f, 80f).OnClick.AddListener(panel.OnHide);
     }
 
