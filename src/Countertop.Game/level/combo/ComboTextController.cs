@@ -10,10 +10,10 @@ public sealed class ComboTextController : Component
 {
     public const float LifeSeconds = 1f;
 
-    /// <summary>How far the text drifts up during its life, in units.</summary>
-    public const float Rise = 0.6f;
-
     public Label? comboText;
+
+    /// <summary>How far the text drifts up during its life, in units (down when negative).</summary>
+    public float rise = 0.6f;
 
     /// <summary>The template this text (or this template's prototype) was built from.</summary>
     internal Template? template;
@@ -40,7 +40,7 @@ public sealed class ComboTextController : Component
         }
 
         var from = Transform.Position;
-        Runtime.Tweens.Vector(null, from, from + new Vector3(0f, Rise, 0f), LifeSeconds, SetPosition)
+        Runtime.Tweens.Vector(null, from, from + new Vector3(0f, rise, 0f), LifeSeconds, SetPosition)
             .SetEase(Ease.OutQuad)
             .Link(this);
         GameObject.Destroy(GameObject, LifeSeconds);

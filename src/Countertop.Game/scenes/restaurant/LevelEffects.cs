@@ -46,8 +46,11 @@ public static class LevelEffects
         return dish;
     });
 
-    /// <summary>The floating "+ 5" of a bonus; the win panel can spawn it too.</summary>
-    public static readonly Template GoldBonusText = BonusText();
+    /// <summary>The floating "+ 5" of a bonus, rising; the win panel can spawn it too.</summary>
+    public static readonly Template GoldBonusText = BonusText("GoldBonusText", 0.6f);
+
+    /// <summary>The combo bar's bonus text: the bar sits at the top edge, so its text sinks below the bar instead.</summary>
+    public static readonly Template ComboBonusText = BonusText("ComboBonusText", -0.75f);
 
     public static readonly Template[] ComboEffects = [ComboEffect(3), ComboEffect(4), ComboEffect(5)];
 
@@ -92,7 +95,7 @@ public static class LevelEffects
             combo.comboLevels[i] = step;
         }
 
-        combo.goldBonusEffect = GoldBonusText.Read<ComboTextController>();
+        combo.goldBonusEffect = ComboBonusText.Read<ComboTextController>();
         combo.combo3Effect = ComboEffects[0];
         combo.combo4Effect = ComboEffects[1];
         combo.combo5Effect = ComboEffects[2];
@@ -118,10 +121,10 @@ public static class LevelEffects
         return template;
     }
 
-    private static Template BonusText()
+    private static Template BonusText(string name, float rise)
     {
         Template template = null!;
-        template = new Template("GoldBonusText", root =>
+        template = new Template(name, root =>
         {
             var label = root.AddComponent<Label>();
             label.SizePx = new Vector2(160f, 60f);
@@ -129,6 +132,7 @@ public static class LevelEffects
             label.Color = new Color(255, 214, 64);
             var text = root.AddComponent<ComboTextController>();
             text.comboText = label;
+            text.rise = rise;
             text.template = template;
         });
         return template;
