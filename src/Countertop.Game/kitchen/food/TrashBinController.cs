@@ -30,8 +30,8 @@ public sealed class TrashBinController : Component
 
     public void TossTrash(int foodId)
     {
-        if (KitchenLevel.ConditionType(false) == KitchenLevel.NothingThrownAway
-            && gameController is { isPlaying: true }
+        // The level controller read the condition from the right record (normal or event) when the level began.
+        if (gameController is { isPlaying: true, ConditionType: KitchenLevel.NothingThrownAway }
             && Time.Time - tossTimeStamp > ViolationGapSeconds)
         {
             tossTimeStamp = Time.Time;
