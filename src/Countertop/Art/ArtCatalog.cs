@@ -27,6 +27,14 @@ internal static class ArtCatalog
             new PropsArt(),
             new PanelArt(),
             new BoosterArt(glyphs),
+            new Restaurant12Art(),
+            new Restaurant2Art(),
+            new Restaurant5Art(),
+            new Restaurant11Art(),
+            new Restaurant9Art(),
+            new Restaurant3Art(),
+            new Restaurant6Art(),
+            new Restaurant8Art(),
         ];
         foreach (var set in sets)
         {

@@ -26,7 +26,7 @@ public sealed class RoadTests
         var data = DataController.Instance!;
         Assert.Equal(1, data.currentChapter);
         Assert.Equal(DataController.GuestLoginType, host.Settings.GetInt(DataController.LOGIN_TYPE));
-        Assert.Single(data.restaurantDatas);
+        Assert.Equal(1, data.restaurantDatas[0].id);
 
         var saved = ReadSave(host);
         Assert.Contains(DataController.FirstTutorialId, saved.completedTutorials!);

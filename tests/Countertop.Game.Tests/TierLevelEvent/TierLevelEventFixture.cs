@@ -68,6 +68,12 @@ internal static class TierLevelEventFixture
     /// <summary>The two event restaurants, their levels, and whatever else <paramref name="more"/> adds.</summary>
     public static Action<GameHost> EventTexts(Action<GameHost>? more = null) => h =>
     {
+        // The game's own event levels are hidden, so the small fixture restaurants stand alone.
+        foreach (var level in h.Texts.LoadAll("Events/LevelsData"))
+        {
+            h.Texts.Set("Events/LevelsData/" + level.Name, null);
+        }
+
         h.Texts.Set("Events/RestaurantsData/res_config_51", Event51);
         h.Texts.Set("Events/RestaurantsData/res_config_52", Event52);
         for (var i = 1; i <= 3; i++)

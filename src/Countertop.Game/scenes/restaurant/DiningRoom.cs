@@ -29,6 +29,11 @@ public static class DiningRoom
     private const float BoardHeight = 3.05f;
     private const float AnchorSpacing = 0.44f;
     private const float BarX = -1.42f;
+    private const float BoardWidth = 3.2f;
+    private const float BoardGap = 0.3f;
+
+    /// <summary>How far apart the outermost places of a larger room may stand.</summary>
+    private const float MaxSeatSpan = 13.2f;
 
     private static readonly (int Id, string Skin)[] Kinds =
     [
@@ -49,7 +54,7 @@ public static class DiningRoom
     public static readonly Template[] CustomerTemplates = BuildCustomerTemplates();
 
     /// <summary>Builds the dining room under <paramref name="parent"/> and answers its customer factory.</summary>
-    public static CustomerFactory Build(Transform? parent = null, bool isTut = false, bool isEvent = false, Template[]? dishes = null)
+    public static CustomerFactory Build(Transform? parent = null, bool isTut = false, bool isEvent = false, Template[]? dishes = null, int seatCount = 4)
     {
         var room = new GameObject("DiningRoom", parent);
 
@@ -62,10 +67,12 @@ public static class DiningRoom
         doors[0] = Door(room.Transform, "Door0", -DoorX);
         doors[1] = Door(room.Transform, "Door1", DoorX);
 
-        var seats = new Transform[SeatX.Length];
+        var places = SeatPlaces(seatCount);
+        var boardScale = BoardScale(places);
+        var seats = new Transform[places.Length];
         for (var i = 0; i < seats.Length; i++)
         {
-            seats[i] = Seat(room.Transform, i + 1, SeatX[i]).Transform;
+            seats[i] = Seat(room.Transform, i + 1, places[i], boardScale).Transform;
         }
 
         var products = new GameObject("ProductFactory", room.Transform).AddComponent<ProductFactory>();
@@ -85,6 +92,31 @@ public static class DiningRoom
 
         return factory;
     }
+
+    /// <summary>
+    /// Where <paramref name="count"/> places stand along the bar: the cafe's four, or an even spread that keeps
+    /// clear of the doors for the larger rooms.
+    /// </summary>
+    public static float[] SeatPlaces(int count)
+    {
+        if (count == SeatX.Length || count < 1)
+        {
+            return SeatX;
+        }
+
+        var spacing = Math.Min(SeatX[1] - SeatX[0], MaxSeatSpan / Math.Max(1, count - 1));
+        var places = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            places[i] = (i - ((count - 1) / 2f)) * spacing;
+        }
+
+        return places;
+    }
+
+    /// <summary>Boards shrink when places stand closer than a board is wide, so neighbours never overlap.</summary>
+    private static float BoardScale(float[] places) =>
+        places.Length < 2 ? 1f : Math.Min(1f, (places[1] - places[0] - BoardGap) / BoardWidth);
 
     /// <summary>One order icon template per dish of the restaurant's kitchen, in the kitchen's order.</summary>
     private static Product[] OrderIconPrototypes(Template[] dishes)
@@ -168,7 +200,7 @@ public static class DiningRoom
         return door.Transform;
     }
 
-    private static SeatController Seat(Transform room, int number, float x)
+    private static SeatController Seat(Transform room, int number, float x, float boardScale)
     {
         var name = "Seat" + number.ToString(CultureInfo.InvariantCulture);
         var root = new GameObject(name, room);
@@ -177,7 +209,8 @@ public static class DiningRoom
 
         var board = new GameObject("OrderBoard", root.Transform);
         board.Transform.LocalPosition = new Vector3(0f, BoardHeight, 0f);
-        Picture(board, DiningSprites.OrderBoard, new Vector2(3.2f, 1.15f), DiningLayers.Board);
+        board.Transform.LocalScale = new Vector3(boardScale, boardScale, 1f);
+        Picture(board, DiningSprites.OrderBoard, new Vector2(BoardWidth, 1.15f), DiningLayers.Board);
         seat.orderAnimator = board.AddComponent<StateAnimator>()
             .WithState(SeatController.Appear, 0.25f)
             .WithState(SeatController.Disappear, 0.25f);
@@ -206,7 +239,8 @@ public static class DiningRoom
         for (var i = 0; i < OrderBoardLayout.AnchorCount; i++)
         {
             var anchor = new GameObject(name + "Anchor" + i.ToString(CultureInfo.InvariantCulture), root.Transform);
-            anchor.Transform.LocalPosition = new Vector3(((i - 2) * AnchorSpacing) + 0.12f, BoardHeight + 0.02f, -0.1f);
+            anchor.Transform.LocalPosition = new Vector3((((i - 2) * AnchorSpacing) + 0.12f) * boardScale, BoardHeight + 0.02f, -0.1f);
+            anchor.Transform.LocalScale = new Vector3(boardScale, boardScale, 1f);
             seat.productsPos[i] = anchor.Transform;
         }
 

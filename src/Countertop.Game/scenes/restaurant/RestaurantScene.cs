@@ -19,8 +19,8 @@ public static class RestaurantScene
     /// <summary>The world as the camera sees it: 16:9, half-height 5.</summary>
     public static readonly Vector2 WorldSize = new(17.78f, 10f);
 
-    /// <summary>The builder of a restaurant scene with its backdrop art, its dishes (for the order icons) and its kitchen.</summary>
-    public static Action<Scene> For(string backdropSprite, Template[] dishes, Action buildKitchen, bool isEvent = false) => scene =>
+    /// <summary>The builder of a restaurant scene with its backdrop art, its dishes (for the order icons), its kitchen and its number of seats.</summary>
+    public static Action<Scene> For(string backdropSprite, Template[] dishes, Action buildKitchen, bool isEvent = false, int seats = 4) => scene =>
     {
         var room = new GameObject("Room");
         room.Transform.Position = new Vector3(0f, 0f, 10f);
@@ -30,8 +30,11 @@ public static class RestaurantScene
         backdrop.SortingOrder = -1000;
 
         var controller = LevelHud.Build();
+
+        // An event level reads and writes the event record, and its result panels are the event ones.
+        controller.isEvent = isEvent;
         LevelPanels.Build(controller);
-        DiningRoom.Build(isEvent: isEvent, dishes: dishes);
+        DiningRoom.Build(isEvent: isEvent, dishes: dishes, seatCount: seats);
         buildKitchen();
         LevelEffects.Build();
     };

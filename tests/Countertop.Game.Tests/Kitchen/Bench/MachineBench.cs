@@ -22,7 +22,7 @@ namespace Countertop.Game.Tests.Kitchen.Bench;
 internal sealed class MachineBench : IDisposable
 {
     public const string SceneName = "MachineBench";
-    public const int Chapter = 9;
+    public const int Chapter = 90;
     public const int EventChapter = 51;
 
     /// <summary>Works 4 / 3.5 / 3 s in the normal record and 6 / 5.5 / 5 s in the event one; 1 / 2 / 3 units.</summary>
