@@ -224,8 +224,8 @@ public class WinPanelController : UIView
         videoRewardBtn?.GameObject.SetActive(false);
         continueBtn?.GameObject.SetActive(false);
         PlaceContinueAlone();
-        yield return DoubleDelay;
 
+        // The reward is credited at once; only the show waits, so leaving during the pause loses nothing.
         var levels = LevelDataController.Instance;
         var added = levels?.collectedGold ?? GoldShown;
         if (levels is not null)
@@ -237,6 +237,8 @@ public class WinPanelController : UIView
         {
             GoldShown += added;
         }
+
+        yield return DoubleDelay;
 
         if (goldText is not null)
         {
