@@ -28,6 +28,7 @@ internal static class ArtCatalog
             new PanelArt(),
             new BoosterArt(glyphs),
             new Restaurant12Art(),
+            new PizzaEventArt(),
             new Restaurant2Art(),
             new Restaurant5Art(),
             new Restaurant11Art(),
@@ -35,6 +36,8 @@ internal static class ArtCatalog
             new Restaurant3Art(),
             new Restaurant6Art(),
             new Restaurant8Art(),
+            new Restaurant10Art(),
+            new Restaurant4Art(),
         ];
         foreach (var set in sets)
         {

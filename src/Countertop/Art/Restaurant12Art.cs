@@ -524,7 +524,7 @@ internal sealed class Restaurant12Art : IArtSet
         for (var i = 0; i < n; i++)
         {
             var slot = r.Part(0.05f + (i * (0.9f / n)), 0.22f + ((i % 2) * 0.08f), 0.9f / n * 1.25f, 0.62f);
-            Chicken(t, slot.Part(-0.1f, 0f, 1.05f, 1f), RawSkin, Palette.White);
+            Chicken(t, slot.Part(-0.1f, 0f, 1.05f, 1f), RawSkinDark, RawSkin);
         }
 
         Stars(t, r, count);
@@ -593,12 +593,13 @@ internal sealed class Restaurant12Art : IArtSet
         Paint.Ellipse(c + new Vector2(radius * 0.25f, radius * 0.1f), radius * 0.1f, radius * 0.08f, M(new Color(120, 100, 90, 200), t));
     }
 
-    /// <summary>A thin slice of truffle: dark with pale marbling.</summary>
+    /// <summary>A thin slice of truffle: dark with pale marbling curling through it.</summary>
     private static void TruffleShaving(EColor t, Vector2 c, float radius, float o)
     {
-        Paint.OutlinedEllipse(c, radius, radius * 0.8f, o * 0.7f, Ink(t), M(Truffle, t), M(Truffle, t));
-        Paint.Line(c - new Vector2(radius * 0.6f, 0f), c + new Vector2(radius * 0.5f, radius * 0.2f), Math.Max(1f, o * 0.5f), M(TruffleVein, t));
-        Paint.Line(c - new Vector2(radius * 0.2f, radius * 0.4f), c + new Vector2(radius * 0.1f, radius * 0.5f), Math.Max(1f, o * 0.5f), M(TruffleVein, t));
+        Paint.OutlinedEllipse(c, radius, radius * 0.8f, o * 0.7f, Ink(t), M(Paint.Shade(Truffle, 1.3f), t), M(Truffle, t));
+        var vein = Math.Max(1f, o * 0.45f);
+        Paint.Arc(c + new Vector2(-radius * 0.15f, radius * 0.25f), radius * 0.45f, 200f, 320f, vein, M(TruffleVein, t));
+        Paint.Arc(c + new Vector2(radius * 0.2f, -radius * 0.1f), radius * 0.35f, 20f, 140f, vein, M(TruffleVein, t));
     }
 
     /// <summary>A bunch of asparagus tied with a ribbon in the level's colour.</summary>

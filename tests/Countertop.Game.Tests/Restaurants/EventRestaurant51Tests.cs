@@ -16,8 +16,12 @@ public sealed class EventRestaurant51Tests : IDisposable
         15,
         new Dictionary<int, int[]>
         {
-            [51100] = [51100], [51105] = [51100, 5], [51111] = [51100, 11],
-            [51116] = [51100, 5, 11], [51138] = [51100, 5, 11, 22], [51160] = [51100, 5, 11, 44],
+            [51100] = [51100],
+            [51105] = [51100, 5],
+            [51111] = [51100, 11],
+            [51116] = [51100, 5, 11],
+            [51138] = [51100, 5, 11, 22],
+            [51160] = [51100, 5, 11, 44],
             [51200] = [51200],
         },
         new HashSet<int> { 51100, 51105, 51111 });
@@ -72,5 +76,18 @@ public sealed class EventRestaurant51Tests : IDisposable
         // The win is recorded in the event record, not in the main one.
         Assert.Equal(1, EventDataController.Instance!.GetLevelState(51, 1));
         Assert.Equal(0, DataController.Instance!.GetLevelState(51, 1));
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(10)]
+    [InlineData(15)]
+    public void Later_event_levels_are_won_by_taps(int level)
+    {
+        RecipeLevel.Start(host, 51, level, "EventRestaurant51");
+        var bot = new RecipeBot(host);
+
+        Assert.True(RecipeLevel.PlayToTheEnd(host, bot), $"Level 51-{level} lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(host.Find<GameController>()!.CheckGameCondition());
     }
 }

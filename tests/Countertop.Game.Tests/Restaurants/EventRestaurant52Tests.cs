@@ -16,9 +16,14 @@ public sealed class EventRestaurant52Tests : IDisposable
         15,
         new Dictionary<int, int[]>
         {
-            [52100] = [52100], [52107] = [52100, 7], [52118] = [52100, 18],
-            [52125] = [52100, 7, 18], [52161] = [52100, 7, 18, 36], [52197] = [52100, 7, 18, 72],
-            [52300] = [52300], [52318] = [52300, 18],
+            [52100] = [52100],
+            [52107] = [52100, 7],
+            [52118] = [52100, 18],
+            [52125] = [52100, 7, 18],
+            [52161] = [52100, 7, 18, 36],
+            [52197] = [52100, 7, 18, 72],
+            [52300] = [52300],
+            [52318] = [52300, 18],
             [52200] = [52200],
         },
         new HashSet<int> { 52100, 52107, 52118 });
@@ -95,5 +100,18 @@ public sealed class EventRestaurant52Tests : IDisposable
         Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
         Assert.Contains("PizzaOven", bot.Taps);
         Assert.Equal(1, EventDataController.Instance!.GetLevelState(52, 1));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    [InlineData(15)]
+    public void Later_event_levels_are_won_by_taps(int level)
+    {
+        RecipeLevel.Start(host, 52, level, "EventRestaurant52");
+        var bot = new RecipeBot(host);
+
+        Assert.True(RecipeLevel.PlayToTheEnd(host, bot), $"Level 52-{level} lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(host.Find<GameController>()!.CheckGameCondition());
     }
 }

@@ -15,9 +15,9 @@ namespace Countertop.Game.Tests.Restaurants;
 /// </summary>
 internal sealed class PastryGame : IDisposable
 {
-    public PastryGame()
+    public PastryGame(int seed = 12345)
     {
-        Host = new GameHost(configure: s => s.Set<IRemoteConfigService>(new FakeRemoteConfig()));
+        Host = new GameHost(seed: seed, configure: s => s.Set<IRemoteConfigService>(new FakeRemoteConfig()));
         FillMissingRestaurants(Host);
         Host.Load(GameSetup.FirstScene);
         Host.RunUntil(() => IsSettledOn("Login"), 5f, "the Login scene");
@@ -77,9 +77,9 @@ internal sealed class PastryGame : IDisposable
     /// Plays level <paramref name="chapter"/>-<paramref name="level"/> (with <paramref name="stars"/> already won)
     /// with the pace bot in the kitchen's first upgrade level, and answers how it ended.
     /// </summary>
-    public static (bool Won, int Objective, int Reached, string Detail) PlayWithPace(int chapter, int level, int stars, IReadOnlyDictionary<int, int[]> dishes, IReadOnlyDictionary<int, Station> stations)
+    public static (bool Won, int Objective, int Reached, string Detail) PlayWithPace(int chapter, int level, int stars, IReadOnlyDictionary<int, int[]> dishes, IReadOnlyDictionary<int, Station> stations, int seed = 12345)
     {
-        using var game = new PastryGame();
+        using var game = new PastryGame(seed);
         game.Play(chapter, level, stars);
         var bot = new PastryPaceBot(game.Host, dishes, stations);
         bot.RunUntil(() => game.IsResultShown || game.Controller.itemPanel is { IsOpen: true }, 400f, $"the result of level {chapter}-{level}");

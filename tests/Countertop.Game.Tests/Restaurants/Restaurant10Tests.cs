@@ -105,4 +105,19 @@ public sealed class Restaurant10Tests
         Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
     }
+
+    /// <summary>Later levels on a kitchen without upgrades: the chicken skewers from level 5, the beef skewers from 18, the finale.</summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(18)]
+    [InlineData(36)]
+    public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
+    {
+        using var host = CafeLevel.NewHost();
+        TapBotLevel.Start(host, 4, level, "Restaurant10");
+        var bot = new AssemblyBot(host, Kitchen);
+        var controller = bot.PlayToTheEnd(600f);
+
+        Assert.True(TapBotLevel.Won(host), $"lost 4-{level}: {controller.ObjectiveValue} of {controller.Objective}");
+    }
 }

@@ -15,10 +15,17 @@ public sealed class Restaurant12Tests : IDisposable
         36,
         new Dictionary<int, int[]>
         {
-            [11100] = [11100], [11123] = [11100, 23], [11146] = [11100, 46], [11169] = [11100, 23, 46], [22523] = [11100, 23, 11400],
-            [11200] = [11200], [11246] = [11200, 46], [22600] = [11200, 11400],
+            [11100] = [11100],
+            [11123] = [11100, 23],
+            [11146] = [11100, 46],
+            [11169] = [11100, 23, 46],
+            [22523] = [11100, 23, 11400],
+            [11200] = [11200],
+            [11246] = [11200, 46],
+            [22600] = [11200, 11400],
             [11300] = [11300],
-            [11400] = [11400], [11446] = [11400, 46],
+            [11400] = [11400],
+            [11446] = [11400, 46],
         },
         new HashSet<int>());
 
@@ -103,5 +110,20 @@ public sealed class Restaurant12Tests : IDisposable
         Assert.Contains("RoastOven1", bot.Taps);
         Assert.Contains("GravyTray", bot.Taps);
         Assert.Empty(controller.burnedFoods);
+    }
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(12, 0)]
+    [InlineData(18, 0)]
+    [InlineData(30, 2)]
+    [InlineData(36, 0)]
+    public void Later_levels_and_replays_are_won_by_taps_without_any_upgrade(int level, int stars)
+    {
+        RecipeLevel.Start(host, 11, level, "Restaurant12", stars);
+        var bot = new RecipeBot(host);
+
+        Assert.True(RecipeLevel.PlayToTheEnd(host, bot), $"Level 11-{level} at {stars} stars lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(host.Find<GameController>()!.CheckGameCondition());
     }
 }

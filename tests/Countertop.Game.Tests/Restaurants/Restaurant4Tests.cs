@@ -104,4 +104,18 @@ public sealed class Restaurant4Tests
         Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
     }
+
+    /// <summary>Later levels on a kitchen without upgrades: the juicer from level 3, the fish fryer from 12, the finale.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(12)]
+    [InlineData(36)]
+    public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
+    {
+        using var host = CafeLevel.NewHost();
+        TapBotLevel.Start(host, 7, level, "Restaurant4");
+        var controller = TapBotLevel.PlayToTheEnd(host, new TapBot(host, Kitchen), 600f);
+
+        Assert.True(TapBotLevel.Won(host), $"lost 7-{level}: {controller.ObjectiveValue} of {controller.Objective}");
+    }
 }

@@ -113,4 +113,42 @@ public sealed class Restaurant8Tests
         Assert.Contains("PattyGrill1", bot.Taps);
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
     }
+
+    /// <summary>Later levels on a kitchen without upgrades: hot dogs, fries and soda from level 10, every station at the finale.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(18)]
+    [InlineData(30)]
+    public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
+    {
+        using var host = CafeLevel.NewHost();
+        TapBotLevel.Start(host, 2, level, "Restaurant8");
+        var bot = new AssemblyBot(host, Kitchen);
+        var controller = bot.PlayToTheEnd(600f);
+
+        Assert.True(TapBotLevel.Won(host), $"lost 2-{level}: {controller.ObjectiveValue} of {controller.Objective}");
+    }
+
+    /// <summary>
+    /// Bun + patty + patty adds up to the hot dog's id; the merge must still refuse it, and a topping tray must
+    /// pass over a bare bun to reach the burger that takes it.
+    /// </summary>
+    [Fact]
+    public void A_second_patty_never_turns_a_burger_into_a_hot_dog_and_cheese_goes_past_a_bare_bun()
+    {
+        using var host = CafeLevel.NewHost();
+        TapBotLevel.Start(host, 2, 7, "Restaurant8");
+        var bun = host.Named("ServePlate1")!.GetComponent<ServePlateController>()!;
+        var burger = host.Named("ServePlate2")!.GetComponent<ServePlateController>()!;
+        Assert.True(bun.StoreCookedFood(Restaurant8Kitchen.BunId));
+        Assert.True(burger.StoreCookedFood(2106));
+
+        Assert.False(burger.AddIngredient(Restaurant8Kitchen.PattyId));
+        Assert.False(burger.AddIngredient(Restaurant8Kitchen.SausageId));
+        Assert.Equal(2106, burger.activeFood!.FoodId);
+
+        Assert.True(host.Tap(host.Named("CheeseTray")!));
+        Assert.Equal(Restaurant8Kitchen.BunId, bun.activeFood!.FoodId);
+        Assert.Equal(2107, burger.activeFood!.FoodId);
+    }
 }

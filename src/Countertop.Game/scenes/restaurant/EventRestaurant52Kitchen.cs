@@ -1,4 +1,5 @@
 using System.Numerics;
+using Countertop.Engine.Animation;
 using Countertop.Engine.Core;
 using Countertop.Engine.Input;
 using Countertop.Game.Kitchen;
@@ -57,7 +58,10 @@ public static class EventRestaurant52Kitchen
     /// <summary>The dishes customers order (dough and half-made bases are never ordered).</summary>
     public static readonly Template[] Orders = [Dishes[3], Dishes[4], Dishes[5], Dishes[6], Dishes[7], Dishes[8]];
 
-    public static readonly Countertop.Engine.Animation.SkeletonData GarlicBread = TimedMachineSkeletons.Food(PizzaKitchenSprites.GarlicOvenFood);
+    public static readonly SkeletonData GarlicBread = TimedMachineSkeletons.Food(PizzaKitchenSprites.GarlicOvenFood);
+
+    /// <summary>The evening oven's pizzas, skinned by their place on its menu.</summary>
+    public static readonly SkeletonData OvenPizza = TimedMachineSkeletons.Food(PizzaKitchenSprites.NightOvenPizza);
 
     public static void Build(Transform? parent = null)
     {
@@ -66,7 +70,7 @@ public static class EventRestaurant52Kitchen
         MachineBuild.Picture(kitchen, "Counter", PizzaKitchenSprites.Counter, new Vector3(0f, -3.35f, 2f), new Vector2(17.78f, 3.3f), KitchenLayers.Counter);
         new GameObject("FoodFactory", kitchen).AddComponent<FoodFactory>().foodPrefabs = Dishes;
 
-        var oven = PizzaKitchenParts.Oven(kitchen, OvenId, DoughId, OvenMenu, new Vector3(0.45f, TopY + 0.05f, 0f));
+        var oven = PizzaKitchenParts.Oven(kitchen, OvenId, DoughId, OvenMenu, new Vector3(0.45f, TopY + 0.05f, 0f), OvenPizza);
         var pizzaPlates = PizzaKitchenParts.PizzaPlates(kitchen, PlatesId, oven, KitchenScenery.Row(PlateX, TopY + 0.1f));
         PizzaKitchenParts.DoughDispenser(kitchen, DoughId, new Vector3(-7.65f, TopY, 0f), pizzaPlates);
 

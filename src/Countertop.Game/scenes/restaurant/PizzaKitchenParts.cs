@@ -1,4 +1,5 @@
 using System.Numerics;
+using Countertop.Engine.Animation;
 using Countertop.Engine.Core;
 using Countertop.Engine.Input;
 using Countertop.Engine.Rendering;
@@ -53,11 +54,11 @@ internal static class PizzaKitchenParts
     /// The pizza oven: its body, the pizza skeleton inside (skinned by the pizza it bakes) and a tap area that
     /// stays on; a tap serves a baked pizza straight to the customer who ordered it.
     /// </summary>
-    public static PizzaMachine Oven(Transform parent, int ovenId, int doughId, int[] cookable, Vector3 at)
+    public static PizzaMachine Oven(Transform parent, int ovenId, int doughId, int[] cookable, Vector3 at, SkeletonData? pizzaSkeleton = null)
     {
         var root = MachineBuild.Root(parent, "PizzaOven", at, size: OvenSize);
         MachineBuild.Picture(root.Transform, "Body", PizzaSprites.Oven, Vector3.Zero, OvenSize, KitchenLayers.Machine);
-        var pizza = MachineBuild.Skeleton(root.Transform, "Pizza", PizzaSprites.OvenSkeleton, new Vector3(0f, -0.12f, -0.1f), new Vector2(1.15f, 0.6f), KitchenLayers.MachineFood);
+        var pizza = MachineBuild.Skeleton(root.Transform, "Pizza", pizzaSkeleton ?? PizzaSprites.OvenSkeleton, new Vector3(0f, -0.12f, -0.1f), new Vector2(1.15f, 0.6f), KitchenLayers.MachineFood);
         MachineBuild.Animate(root, pizza);
 
         var oven = root.AddComponent<PizzaMachine>();

@@ -10,6 +10,9 @@ public static class PizzaKitchenSprites
     public const string NightBackdrop = "eventrestaurant52.backdrop";
     public const string Counter = "eventrestaurant.counter";
 
+    /// <summary>Skeleton of the evening oven's pizza: skins "1" cheese, "2" ham, "3" pineapple; "idle", "lv1" baking, "lv2" baked, "lv3" burned.</summary>
+    public const string NightOvenPizza = "machine.pizzaoven.night";
+
     /// <summary>The dough balls of the dough dispenser by ingredient level: "machine.dough.1" to ".3".</summary>
     public const string Dough = "machine.dough";
 

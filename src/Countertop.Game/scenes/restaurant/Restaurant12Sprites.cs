@@ -41,7 +41,4 @@ public static class Restaurant12Sprites
     public const string GravyBoat = "topping.gravy";
     public const string TruffleTray = "topping.truffle";
     public const string AsparagusTray = "topping.asparagus";
-
-    /// <summary>A padlock where a station stands until the level that opens it.</summary>
-    public const string Padlock = "kitchen.padlock";
 }
