@@ -88,6 +88,21 @@ internal sealed class PastryGame : IDisposable
         return (game.IsWon, gc.Objective, gc.ObjectiveValue, detail);
     }
 
+    /// <summary>Each level 1 to <paramref name="levels"/> with each star count that picks a step of its texts.</summary>
+    public static TheoryData<int, int> LevelSteps(int levels)
+    {
+        var data = new TheoryData<int, int>();
+        for (var level = 1; level <= levels; level++)
+        {
+            for (var stars = 0; stars < 3; stars++)
+            {
+                data.Add(level, stars);
+            }
+        }
+
+        return data;
+    }
+
     public void Dispose() => Host.Dispose();
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Countertop.Game.Kitchen;
 using Countertop.Game.Scenes;
+using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Restaurants;
 
@@ -12,9 +13,15 @@ public sealed class Restaurant3Tests
         36,
         new Dictionary<int, int[]>
         {
-            [6100] = [6100], [6114] = [6100, 14], [6128] = [6100, 28], [6142] = [6100, 14, 28], [6156] = [6100, 56],
+            [6100] = [6100],
+            [6114] = [6100, 14],
+            [6128] = [6100, 28],
+            [6142] = [6100, 14, 28],
+            [6156] = [6100, 56],
             [6200] = [6200],
-            [6300] = [6300], [6314] = [6300, 14], [6328] = [6300, 28],
+            [6300] = [6300],
+            [6314] = [6300, 14],
+            [6328] = [6300, 28],
             [6400] = [6400],
         },
         new HashSet<int>());
@@ -28,9 +35,10 @@ public sealed class Restaurant3Tests
     [Fact]
     public void Its_kitchen_dishes_are_the_menu()
     {
-        var dishes = Restaurant3Kitchen.Dishes.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds.Order());
+        var dishes = Restaurant3Kitchen.Recipes.ToDictionary(f => f.foodId, f => f.ingredientIds.Order());
         Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
         Assert.All(Menu.Dishes, d => Assert.Equal(d.Value.Order(), dishes[d.Key]));
+        using var host = new GameHost();
         Assert.IsType<Coffee>(Restaurant3Kitchen.Dishes.Single(d => d.Read<Food>()!.FoodId == Restaurant3Kitchen.RedWineId).Read<Food>());
     }
 
@@ -91,13 +99,14 @@ public sealed class Restaurant3Tests
             [Restaurant3Kitchen.ApricotJamId] = "ApricotTray",
         });
 
-    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 36)];
+    /// <summary>Every level with 0, 1 and 2 stars already won: the first play, the play after the first win, and every later play.</summary>
+    public static TheoryData<int, int> LevelSteps => PastryGame.LevelSteps(36);
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_level_is_won_on_its_first_play_at_a_skilled_pace_with_the_kitchen_not_upgraded(int level)
+    [MemberData(nameof(LevelSteps))]
+    public void Every_level_and_replay_is_won_at_a_skilled_pace_with_the_kitchen_not_upgraded(int level, int stars)
     {
-        var result = PastryGame.PlayWithPace(6, level, 0, Menu.Dishes, Stations);
+        var result = PastryGame.PlayWithPace(6, level, stars, Menu.Dishes, Stations);
         Assert.True(result.Won, result.Detail);
     }
 

@@ -12,10 +12,16 @@ public sealed class Restaurant6Tests
         36,
         new Dictionary<int, int[]>
         {
-            [9100] = [9100], [9119] = [9100, 19], [9138] = [9100, 38], [9157] = [9100, 19, 38],
-            [9200] = [9200], [9238] = [9200, 38], [9276] = [9200, 76],
+            [9100] = [9100],
+            [9119] = [9100, 19],
+            [9138] = [9100, 38],
+            [9157] = [9100, 19, 38],
+            [9200] = [9200],
+            [9238] = [9200, 38],
+            [9276] = [9200, 76],
             [9300] = [9300],
-            [9400] = [9400], [9476] = [9400, 76],
+            [9400] = [9400],
+            [9476] = [9400, 76],
         },
         new HashSet<int>());
 
@@ -28,7 +34,7 @@ public sealed class Restaurant6Tests
     [Fact]
     public void Its_kitchen_dishes_are_the_menu()
     {
-        var dishes = Restaurant6Kitchen.Dishes.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds.Order());
+        var dishes = Restaurant6Kitchen.Recipes.ToDictionary(f => f.foodId, f => f.ingredientIds.Order());
         Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
         Assert.All(Menu.Dishes, d => Assert.Equal(d.Value.Order(), dishes[d.Key]));
     }
@@ -85,13 +91,14 @@ public sealed class Restaurant6Tests
             [Restaurant6Kitchen.CaramelId] = "CaramelTray",
         });
 
-    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 36)];
+    /// <summary>Every level with 0, 1 and 2 stars already won: the first play, the play after the first win, and every later play.</summary>
+    public static TheoryData<int, int> LevelSteps => PastryGame.LevelSteps(36);
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_level_is_won_on_its_first_play_at_a_skilled_pace_with_the_kitchen_not_upgraded(int level)
+    [MemberData(nameof(LevelSteps))]
+    public void Every_level_and_replay_is_won_at_a_skilled_pace_with_the_kitchen_not_upgraded(int level, int stars)
     {
-        var result = PastryGame.PlayWithPace(9, level, 0, Menu.Dishes, Stations);
+        var result = PastryGame.PlayWithPace(9, level, stars, Menu.Dishes, Stations);
         Assert.True(result.Won, result.Detail);
     }
 

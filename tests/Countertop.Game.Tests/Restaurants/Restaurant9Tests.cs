@@ -1,5 +1,6 @@
 using Countertop.Game.Kitchen;
 using Countertop.Game.Scenes;
+using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Restaurants;
 
@@ -12,10 +13,19 @@ public sealed class Restaurant9Tests
         36,
         new Dictionary<int, int[]>
         {
-            [3200] = [3200], [3203] = [3200, 3], [3204] = [3200, 4], [3207] = [3200, 3, 4],
-            [3112] = [3112], [3116] = [3112, 4], [3120] = [3112, 8], [3124] = [3112, 4, 8],
+            [3200] = [3200],
+            [3203] = [3200, 3],
+            [3204] = [3200, 4],
+            [3207] = [3200, 3, 4],
+            [3112] = [3112],
+            [3116] = [3112, 4],
+            [3120] = [3112, 8],
+            [3124] = [3112, 4, 8],
             [3400] = [3400],
-            [3300] = [3300], [3304] = [3300, 4], [3308] = [3300, 8], [3312] = [3300, 4, 8],
+            [3300] = [3300],
+            [3304] = [3300, 4],
+            [3308] = [3300, 8],
+            [3312] = [3300, 4, 8],
         },
         new HashSet<int> { 3300 });
 
@@ -28,13 +38,15 @@ public sealed class Restaurant9Tests
     [Fact]
     public void Its_kitchen_dishes_are_the_menu_and_only_the_plain_crepe_is_never_ordered()
     {
-        var dishes = Restaurant9Kitchen.Dishes.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds);
+        var dishes = Restaurant9Kitchen.Recipes.ToDictionary(f => f.foodId, f => f.ingredientIds);
         Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
         foreach (var (id, ingredients) in Menu.Dishes)
         {
             Assert.Equal(ingredients.Order(), dishes[id].Order());
         }
 
+        // Templates are read through a running game.
+        using var host = new GameHost();
         var ordered = Restaurant9Kitchen.OrderedDishes.Select(d => d.Read<Food>()!.FoodId).ToHashSet();
         Assert.Equal(Menu.Dishes.Keys.Where(id => !Menu.NotOrdered.Contains(id)).ToHashSet(), ordered);
     }
@@ -93,13 +105,14 @@ public sealed class Restaurant9Tests
             [Restaurant9Kitchen.ChocolateId] = "ChocolateTray",
         });
 
-    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 36)];
+    /// <summary>Every level with 0, 1 and 2 stars already won: the first play, the play after the first win, and every later play.</summary>
+    public static TheoryData<int, int> LevelSteps => PastryGame.LevelSteps(36);
 
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_level_is_won_on_its_first_play_at_a_skilled_pace_with_the_kitchen_not_upgraded(int level)
+    [MemberData(nameof(LevelSteps))]
+    public void Every_level_and_replay_is_won_at_a_skilled_pace_with_the_kitchen_not_upgraded(int level, int stars)
     {
-        var result = PastryGame.PlayWithPace(3, level, 0, Menu.Dishes, Stations);
+        var result = PastryGame.PlayWithPace(3, level, stars, Menu.Dishes, Stations);
         Assert.True(result.Won, result.Detail);
     }
 

@@ -36,19 +36,22 @@ public static class Restaurant3Kitchen
     private const float TrayX = -8.0f;
 
     /// <summary>Every dish of the bistro; a dish id is the sum of its ingredient ids.</summary>
-    public static readonly Template[] Dishes =
+    public static readonly FoodBaseScriptableObject[] Recipes =
     [
-        Dish(6100, CroissantDoughId),
-        Dish(6114, CroissantDoughId, AlmondId),
-        Dish(6128, CroissantDoughId, ChocolateGlazeId),
-        Dish(6142, CroissantDoughId, AlmondId, ChocolateGlazeId),
-        Dish(6156, CroissantDoughId, ApricotJamId),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(OnionSoupId, OnionSoupId), width: 0.95f, height: 0.75f),
-        Dish(6300, ChouxPastryId),
-        Dish(6314, ChouxPastryId, AlmondId),
-        Dish(6328, ChouxPastryId, ChocolateGlazeId),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(RedWineId, RedWineId), isDrink: true, width: 0.45f, height: 0.8f),
+        new(6100, CroissantDoughId),
+        new(6114, CroissantDoughId, AlmondId),
+        new(6128, CroissantDoughId, ChocolateGlazeId),
+        new(6142, CroissantDoughId, AlmondId, ChocolateGlazeId),
+        new(6156, CroissantDoughId, ApricotJamId),
+        new(OnionSoupId, OnionSoupId),
+        new(6300, ChouxPastryId),
+        new(6314, ChouxPastryId, AlmondId),
+        new(6328, ChouxPastryId, ChocolateGlazeId),
+        new(RedWineId, RedWineId),
     ];
+
+    /// <summary>The dish templates, in the order of <see cref="Recipes"/>.</summary>
+    public static readonly Template[] Dishes = [.. Recipes.Select(DishTemplate)];
 
     public static readonly SkeletonData EclairFood = TimedMachineSkeletons.Food(PastryKitchenSprites.EclairFood);
 
@@ -80,8 +83,13 @@ public static class Restaurant3Kitchen
         Parts.Bin(kitchen, new Vector3(7.4f, Parts.LowerRow + 0.05f, 0f));
     }
 
-    private static Template Dish(int dishId, params int[] ingredients) =>
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(dishId, ingredients));
+    /// <summary>The soup stands in its bowl and the wine is a glass handed straight over; the rest lie on plates.</summary>
+    private static Template DishTemplate(FoodBaseScriptableObject recipe) => recipe.ingredientIds[0] switch
+    {
+        RedWineId => KitchenTemplates.Dish(recipe, isDrink: true, width: 0.45f, height: 0.8f),
+        OnionSoupId => KitchenTemplates.Dish(recipe, width: 0.95f, height: 0.75f),
+        _ => KitchenTemplates.Dish(recipe),
+    };
 
     /// <summary>The croissant ovens with a padlock over each oven the upgrade does not provide yet, and their dough tray.</summary>
     private static void CroissantStation(Transform kitchen, ServePlateController[] plates)

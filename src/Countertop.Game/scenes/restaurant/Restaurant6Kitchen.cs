@@ -37,19 +37,22 @@ public static class Restaurant6Kitchen
     private const float TrayX = -8.0f;
 
     /// <summary>Every dish of the patisserie; a dish id is the sum of its ingredient ids.</summary>
-    public static readonly Template[] Dishes =
+    public static readonly FoodBaseScriptableObject[] Recipes =
     [
-        Dish(9100, SpongeCakeId),
-        Dish(9119, SpongeCakeId, FrostingId),
-        Dish(9138, SpongeCakeId, BerriesId),
-        Dish(9157, SpongeCakeId, FrostingId, BerriesId),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(9200, MousseId), width: 0.8f, height: 0.85f),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(9238, MousseId, BerriesId), width: 0.8f, height: 0.85f),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(9276, MousseId, CaramelId), width: 0.8f, height: 0.85f),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(CocoaId, CocoaId), isDrink: true, width: 0.7f, height: 0.8f),
-        Dish(9400, ChouxBunId),
-        Dish(9476, ChouxBunId, CaramelId),
+        new(9100, SpongeCakeId),
+        new(9119, SpongeCakeId, FrostingId),
+        new(9138, SpongeCakeId, BerriesId),
+        new(9157, SpongeCakeId, FrostingId, BerriesId),
+        new(9200, MousseId),
+        new(9238, MousseId, BerriesId),
+        new(9276, MousseId, CaramelId),
+        new(CocoaId, CocoaId),
+        new(9400, ChouxBunId),
+        new(9476, ChouxBunId, CaramelId),
     ];
+
+    /// <summary>The dish templates, in the order of <see cref="Recipes"/>.</summary>
+    public static readonly Template[] Dishes = [.. Recipes.Select(DishTemplate)];
 
     public static readonly SkeletonData CreamPuffFood = TimedMachineSkeletons.Food(PastryKitchenSprites.CreamPuffFood);
 
@@ -95,8 +98,13 @@ public static class Restaurant6Kitchen
         Parts.Bin(kitchen, new Vector3(2.1f, Parts.LowerRow + 0.05f, 0f));
     }
 
-    private static Template Dish(int dishId, params int[] ingredients) =>
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(dishId, ingredients));
+    /// <summary>Mousses stand in cups and the hot chocolate is a drink handed straight over; the rest lie on plates.</summary>
+    private static Template DishTemplate(FoodBaseScriptableObject recipe) => recipe.ingredientIds[0] switch
+    {
+        CocoaId => KitchenTemplates.Dish(recipe, isDrink: true, width: 0.7f, height: 0.8f),
+        MousseId => KitchenTemplates.Dish(recipe, width: 0.8f, height: 0.85f),
+        _ => KitchenTemplates.Dish(recipe),
+    };
 
     /// <summary>A cake oven: the cake's frosting shows the oven's level; its tap area opens when a cake is ready.</summary>
     private static CakeMachine CakeOven(Transform parent, string name, Vector3 at, ServePlateController[] plates)

@@ -37,25 +37,28 @@ public static class Restaurant9Kitchen
     private const float TrayX = -8.0f;
 
     /// <summary>Every dish of the parlour; a dish id is the sum of its ingredient ids.</summary>
-    public static readonly Template[] Dishes =
+    public static readonly FoodBaseScriptableObject[] Recipes =
     [
-        Dish(3200, WaffleBatterId),
-        Dish(3203, WaffleBatterId, SyrupId),
-        Dish(3204, WaffleBatterId, StrawberryId),
-        Dish(3207, WaffleBatterId, SyrupId, StrawberryId),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(3112, IceCreamId), width: 0.8f, height: 0.85f),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(3116, IceCreamId, StrawberryId), width: 0.8f, height: 0.85f),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(3120, IceCreamId, ChocolateId), width: 0.8f, height: 0.85f),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(3124, IceCreamId, StrawberryId, ChocolateId), width: 0.8f, height: 0.85f),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(MilkshakeId, MilkshakeId), isDrink: true, width: 0.7f, height: 0.85f),
-        Dish(3300, CrepeBatterId),
-        Dish(3304, CrepeBatterId, StrawberryId),
-        Dish(3308, CrepeBatterId, ChocolateId),
-        Dish(3312, CrepeBatterId, StrawberryId, ChocolateId),
+        new(3200, WaffleBatterId),
+        new(3203, WaffleBatterId, SyrupId),
+        new(3204, WaffleBatterId, StrawberryId),
+        new(3207, WaffleBatterId, SyrupId, StrawberryId),
+        new(3112, IceCreamId),
+        new(3116, IceCreamId, StrawberryId),
+        new(3120, IceCreamId, ChocolateId),
+        new(3124, IceCreamId, StrawberryId, ChocolateId),
+        new(MilkshakeId, MilkshakeId),
+        new(3300, CrepeBatterId),
+        new(3304, CrepeBatterId, StrawberryId),
+        new(3308, CrepeBatterId, ChocolateId),
+        new(3312, CrepeBatterId, StrawberryId, ChocolateId),
     ];
 
+    /// <summary>The dish templates, in the order of <see cref="Recipes"/>.</summary>
+    public static readonly Template[] Dishes = [.. Recipes.Select(DishTemplate)];
+
     /// <summary>The dishes customers order: the plain crepe is only a step on the way to a filled one.</summary>
-    public static readonly Template[] OrderedDishes = [.. Dishes.Where(d => d.Read<Food>()?.FoodId != CrepeBatterId)];
+    public static readonly Template[] OrderedDishes = [.. Dishes.Where((_, i) => Recipes[i].foodId != CrepeBatterId)];
 
     public static readonly SkeletonData CrepeFood = TimedMachineSkeletons.Food(PastryKitchenSprites.CrepeFood);
 
@@ -92,8 +95,13 @@ public static class Restaurant9Kitchen
         Parts.Bin(kitchen, new Vector3(2.1f, Parts.LowerRow + 0.05f, 0f));
     }
 
-    private static Template Dish(int dishId, params int[] ingredients) =>
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(dishId, ingredients));
+    /// <summary>Sundaes stand in cups and the milkshake is a drink handed straight over; the rest lie on plates.</summary>
+    private static Template DishTemplate(FoodBaseScriptableObject recipe) => recipe.ingredientIds[0] switch
+    {
+        MilkshakeId => KitchenTemplates.Dish(recipe, isDrink: true, width: 0.7f, height: 0.85f),
+        IceCreamId => KitchenTemplates.Dish(recipe, width: 0.8f, height: 0.85f),
+        _ => KitchenTemplates.Dish(recipe),
+    };
 
     private static WaffleMachine WaffleIron(Transform parent, string name, Vector3 at, ServePlateController[] plates)
     {
