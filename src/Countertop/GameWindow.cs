@@ -1,7 +1,7 @@
-using Countertop.Engine.Audio;
 using Countertop.Desktop.Art;
 using Countertop.Desktop.Sound;
 using Countertop.Desktop.Text;
+using Countertop.Engine.Audio;
 using Countertop.Engine.Core;
 using Countertop.Game;
 using Raylib_cs;

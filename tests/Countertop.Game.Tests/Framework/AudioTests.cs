@@ -1,3 +1,4 @@
+using System.Numerics;
 using Countertop.Engine.Audio;
 using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
@@ -5,7 +6,6 @@ using Countertop.Engine.UI;
 using Countertop.Game.Data;
 using Countertop.Game.Scenes;
 using Countertop.Testing;
-using System.Numerics;
 
 namespace Countertop.Game.Tests.Framework;
 
