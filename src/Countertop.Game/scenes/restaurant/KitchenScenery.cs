@@ -32,32 +32,8 @@ internal static class KitchenScenery
     /// Serve plates named <paramref name="name"/>1, 2, ... at the given local positions; the picture follows
     /// the upgrade level of <paramref name="machineId"/>, and the tap area stays off until a dish arrives.
     /// </summary>
-    public static ServePlateController[] Plates(Transform parent, string name, int machineId, Vector3[] at, string sprite, Vector2 size)
-    {
-        var plates = new ServePlateController[at.Length];
-        for (var i = 0; i < at.Length; i++)
-        {
-            var plate = new GameObject(name + (i + 1), parent);
-            plate.Transform.LocalPosition = at[i];
-            var picture = plate.AddComponent<SpriteRenderer>();
-            picture.Size = size;
-            picture.SortingOrder = KitchenLayers.Base;
-            picture.SpriteId = sprite + ".1";
-            var tapArea = plate.AddComponent<BoxCollider2D>();
-            tapArea.Size = new Vector2(size.X, size.Y + 0.25f);
-            tapArea.Enabled = false;
-            var controller = plate.AddComponent<ServePlateController>();
-            controller.id = machineId;
-            controller.dish = picture;
-            controller.dishSprites = KitchenSprites.ByLevel(sprite);
-            controller.addIngredientSfx = KitchenSounds.PlateAdd;
-            controller.foodServeSfx = KitchenSounds.FoodServe;
-            controller.autoServeEffect = KitchenTemplates.AutoServeEffect;
-            plates[i] = controller;
-        }
-
-        return plates;
-    }
+    public static ServePlateController[] Plates(Transform parent, string name, int machineId, Vector3[] at, string sprite, Vector2 size) =>
+        KitchenPieces.Plates(parent, name, machineId, at, sprite, size);
 
     /// <summary>Shows as many of <paramref name="plates"/> as their machine's count allows while <paramref name="machineId"/> is unlocked.</summary>
     public static void ShowPlatesByCount(Transform parent, string name, int machineId, ServePlateController[] plates, bool isEvent = false)
