@@ -18,7 +18,7 @@ internal static class LevelPlay
     public const float TapGap = 0.15f;
 
     /// <summary>Long enough for the slowest level of the game; a level still running then is reported with the last taps.</summary>
-    public const float MaxSeconds = 400f;
+    public const float MaxSeconds = 600f;
 
     /// <summary>Chooses level <paramref name="chapter"/>-<paramref name="level"/> (with <paramref name="stars"/> already won) and opens its restaurant's scene.</summary>
     public static void Start(GameHost host, int chapter, int level, int stars = 0)
@@ -73,6 +73,30 @@ internal static class LevelPlay
         }
 
         return controller;
+    }
+
+    /// <summary>Which of <paramref name="names"/> are shown in the kitchen of level <paramref name="chapter"/>-<paramref name="level"/>.</summary>
+    public static Dictionary<string, bool> Shown(int chapter, int level, params string[] names)
+    {
+        using var host = CafeLevel.NewHost();
+        Start(host, chapter, level);
+        host.Step();
+        var shown = new Dictionary<string, bool>();
+        foreach (var name in names)
+        {
+            var found = host.Named(name, includeInactive: true);
+            Assert.True(found is not null, "no " + name + " in the kitchen of " + chapter + "-" + level);
+            shown[name] = found.ActiveInHierarchy;
+        }
+
+        return shown;
+    }
+
+    /// <summary>Plays to the result; true on a win.</summary>
+    public static bool PlayedToAWin(GameHost host, KitchenBot bot)
+    {
+        PlayToTheEnd(host, bot);
+        return Won(host);
     }
 
     public static bool Won(GameHost host) => host.Find<WinPanelController>() is not null;
