@@ -159,7 +159,7 @@ public sealed partial class CustomerFactory
             {
                 customersPool.RemoveAt(i);
                 activeCustomers.Add(pooled);
-                pooled.Init(spawnPos, exitPos, seat, productIds, isPuddingActive, isEvent);
+                pooled.Init(spawnPos, exitPos, seat, productIds, isPuddingActive);
                 return;
             }
         }
@@ -168,7 +168,7 @@ public sealed partial class CustomerFactory
         {
             if (customerPrefabs[i].customerId == kind)
             {
-                activeCustomers.Add(customerPrefabs[i].Spawn(spawnPos, exitPos, seat, productIds, isPuddingActive, isEvent));
+                activeCustomers.Add(customerPrefabs[i].Spawn(spawnPos, exitPos, seat, productIds, isPuddingActive));
                 return;
             }
         }
