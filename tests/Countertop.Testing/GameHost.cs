@@ -27,7 +27,8 @@ public sealed class GameHost : IDisposable
         Clock = new FakeClock();
         Device = new FakeDevice(DataFolder);
         Shell = new FakeShell();
-        Settings = new FileSettingsStore(Path.Combine(DataFolder, "settings.json"), Log);
+        Writes = new DataFolderWrites(DataFolder, Log);
+        Settings = new FileSettingsStore(Path.Combine(DataFolder, "settings.json"), Log, Writes);
         Texts = new OverlayTextResources(new AssemblyTextResources(typeof(GameSetup).Assembly));
         Analytics = new FakeAnalytics();
         var services = new Services(
@@ -38,7 +39,8 @@ public sealed class GameHost : IDisposable
             Clock,
             new SeededRandom(seed),
             Log,
-            Shell);
+            Shell,
+            Writes);
         services.Set<IAnalyticsLogger>(Analytics);
         configure?.Invoke(services);
         Runtime = new GameRuntime(services);
@@ -56,6 +58,9 @@ public sealed class GameHost : IDisposable
     public FakeDevice Device { get; }
     public FakeShell Shell { get; }
     public FileSettingsStore Settings { get; }
+
+    /// <summary>Which writes to the data folder failed.</summary>
+    public DataFolderWrites Writes { get; }
 
     /// <summary>Every analytics event and user property the game logged.</summary>
     public FakeAnalytics Analytics { get; }
