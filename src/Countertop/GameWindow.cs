@@ -58,7 +58,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
         fonts = new FontLibrary(services.Log);
         var glyphs = new GlyphPainter(fonts);
-        var renderer = new DrawListRenderer(ArtCatalog.Create(glyphs), new RichTextDrawer(glyphs));
+        var renderer = new DrawListRenderer(ArtCatalog.Create(glyphs), new RichTextDrawer(glyphs), new DrawFailures(services.Log));
         sound = SoundPlayer.Open(services.Log);
 
         var runtime = new GameRuntime(services.Services) { RethrowFailures = false };

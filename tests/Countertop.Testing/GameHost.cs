@@ -19,9 +19,14 @@ public sealed class GameHost : IDisposable
 {
     public const float FixedStep = 1f / 64f;
 
-    public GameHost(bool installGame = true, int seed = 12345, Action<Services>? configure = null)
+    /// <param name="dataFolder">
+    /// The data folder of an earlier host, to play the next run of the same player; that host keeps it and
+    /// deletes it. By default the host makes a fresh folder of its own.
+    /// </param>
+    public GameHost(bool installGame = true, int seed = 12345, Action<Services>? configure = null, string? dataFolder = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "countertop-tests", Guid.NewGuid().ToString("N"));
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "countertop-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Log = new MemoryLog();
         Clock = new FakeClock();
@@ -50,6 +55,8 @@ public sealed class GameHost : IDisposable
             GameSetup.Install(Runtime);
         }
     }
+
+    private readonly bool ownsDataFolder;
 
     public GameRuntime Runtime { get; }
     public string DataFolder { get; }
@@ -174,6 +181,11 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        if (!ownsDataFolder)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -27,6 +27,12 @@ public sealed partial class DataController
     }
 
     /// <summary>
+    /// Writes the record at once, and uploads it when <paramref name="postData"/> is true: for a change that
+    /// must reach the disk in the same moment as a file of its own (a quest's claim with its coins).
+    /// </summary>
+    public void SaveDataNow(bool postData) => WriteDelayed(postData);
+
+    /// <summary>
     /// Makes <paramref name="gameData2"/> the record and writes it at once: no save-time stamp, no upload. Used
     /// when the cloud copy replaces the local record.
     /// </summary>
