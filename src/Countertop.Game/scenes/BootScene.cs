@@ -30,6 +30,7 @@ public static class BootScene
         new GameObject("PlayerClassifyController").AddComponent<PlayerClassifyController>();
         new GameObject("AdsController").AddComponent<AdsController>();
         new GameObject("EventManager").AddComponent<EventManager>();
+        new GameObject("QuestController").AddComponent<QuestController>().registerQuests = QuestCatalog.Create();
         new GameObject("DatabaseController").AddComponent<DatabaseController>();
         new GameObject("APIController").AddComponent<APIController>();
 
