@@ -1,7 +1,8 @@
 using Countertop.Engine.Core;
+using Countertop.Game.Level;
 using Countertop.Game.Level.Customers;
 using Countertop.Game.Tests.Kitchen;
-using Countertop.Game.Tests.Restaurants;
+using Countertop.Game.Tests.Play;
 using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Performance;
@@ -18,20 +19,21 @@ public sealed class LevelFrameAllocationTests
     {
         using var host = CafeLevel.NewHost();
         host.Runtime.Audio.RecordHistory = false;
-        TapBotLevel.Start(host, 11, 36, "Restaurant12");
+        LevelPlay.Start(host, 11, 36);
         host.RunUntil(() => CustomerFactory.Instance is { activeCustomers.Count: >= 6 }, 90f, "a full counter");
         Frames(host.Runtime, 240);
 
+        var controller = host.Find<GameController>()!;
+        var played = controller.playTime;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(host.Runtime, MeasuredFrames);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(allocated <= BudgetBytes, $"{allocated} bytes allocated over {MeasuredFrames} frames");
 
-        // The frames did real work: a counter of waiting customers, their routines and tweens, a full draw list.
+        // The frames did real work: a counter of customers waiting in their routines and a full draw list.
         Assert.Equal(6, CustomerFactory.Instance!.activeCustomers.Count);
-        Assert.True(host.Runtime.Routines.Count > 0);
-        Assert.True(host.Runtime.Tweens.Count > 0);
+        Assert.True(controller.playTime > played + 9f);
         Assert.True(host.Runtime.Composer.Commands.Count > 100);
     }
 
