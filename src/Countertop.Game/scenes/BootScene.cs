@@ -32,6 +32,7 @@ public static class BootScene
         new GameObject("AppFlyerController").AddComponent<AppFlyerController>();
         new GameObject("AdsController").AddComponent<AdsController>();
         new GameObject("EventManager").AddComponent<EventManager>();
+        new GameObject("QuestController").AddComponent<QuestController>().registerQuests = QuestCatalog.Create();
         new GameObject("DatabaseController").AddComponent<DatabaseController>();
         new GameObject("APIController").AddComponent<APIController>();
 

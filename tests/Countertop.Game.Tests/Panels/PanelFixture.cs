@@ -46,7 +46,7 @@ internal sealed class PanelFixture : IDisposable
         Host.Runtime.Scenes.Register(SceneName, _ =>
         {
             var controller = LevelHud.Build();
-            controller.isEvent = isEvent;
+            LevelRecord.Create(null, isEvent);
             LevelPanels.Build(controller);
         });
         Host.Load(SceneName);

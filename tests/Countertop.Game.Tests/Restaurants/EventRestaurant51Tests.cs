@@ -50,7 +50,7 @@ public sealed class EventRestaurant51Tests : IDisposable
         RecipeLevel.Start(host, 51, 3, "EventRestaurant51");
         host.RunFor(0.5f);
 
-        Assert.True(host.Find<GameController>()!.isEvent);
+        Assert.True(host.Find<GameController>()!.IsEvent);
         Assert.True(host.Named("SodaFountain1")!.ActiveInHierarchy);
         Assert.False(host.Named("SodaFountain2")?.ActiveInHierarchy ?? false);
         Assert.True(host.Named("PizzaPlate2")!.ActiveInHierarchy);
