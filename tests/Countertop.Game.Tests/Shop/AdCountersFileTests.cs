@@ -12,13 +12,18 @@ public sealed class AdCountersFileTests
     private const string Ruby = "menuRewardRuby";
 
     /// <summary>A game with the player data prepared, so the ads follow the class policy of the game's own texts.</summary>
-    private static (GameHost Host, AdsController Ads) Game(byte[]? plantedFile = null)
+    private static (GameHost Host, AdsController Ads) Game(byte[]? plantedFile = null, byte[]? backup = null)
     {
         var (host, _) = Player(before: h =>
         {
             if (plantedFile is not null)
             {
                 File.WriteAllBytes(FilePath(h), plantedFile);
+            }
+
+            if (backup is not null)
+            {
+                File.WriteAllBytes(SaveFileStore.BackupPath(FilePath(h)), backup);
             }
         });
         PlayerClassifyController.Instance!.LoadData();
@@ -117,14 +122,39 @@ public sealed class AdCountersFileTests
     {
         var (host, ads) = Game();
         using var _ = host;
-        File.Delete(FilePath(host));
-        Directory.CreateDirectory(FilePath(host));
+        BlockWrites(host);
 
         ads.OnWatchAdsCompleted(Ruby);
 
         Assert.Equal(1, Counter(ads, Ruby).adsCount);
-        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("Could not write ads_data.dat", StringComparison.Ordinal));
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(AdsController.DATA_FILE, StringComparison.Ordinal));
+        Assert.Equal(0, Array.Find(ReadFile(host).adsCollection!, c => c.adsName == Ruby)?.adsCount ?? 0);
     }
+
+    [Fact]
+    public void A_damaged_file_gives_way_to_its_last_good_copy()
+    {
+        byte[] good;
+        var (first, ads) = Game();
+        using (first)
+        {
+            ads.OnWatchAdsCompleted(Ruby);
+            good = File.ReadAllBytes(FilePath(first));
+        }
+
+        var (second, again) = Game(SaveFileCodec.Encode("not json"));
+        using var _ = second;
+        Assert.Equal(0, Counter(again, Ruby).adsCount);
+
+        // The same damage with a good copy beside it.
+        var (third, restored) = Game(SaveFileCodec.Encode("not json"), backup: good);
+        using var __ = third;
+        Assert.Equal(1, Counter(restored, Ruby).adsCount);
+    }
+
+    /// <summary>A folder where the write's temporary file must go makes every write of the counters fail.</summary>
+    internal static void BlockWrites(GameHost host) =>
+        Directory.CreateDirectory(Path.Combine(host.DataFolder, AdsController.DATA_FILE + SaveFileStore.TempSuffix));
 
     [Theory]
     [InlineData(0, 10)]

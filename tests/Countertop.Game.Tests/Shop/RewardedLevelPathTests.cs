@@ -89,15 +89,13 @@ public sealed class RewardedLevelPathTests
     {
         var kit = new ScriptedAdKit { VideoLoaded = true, AutoPlay = true };
         using var level = WonLevel(kit, 50);
-        var path = Path.Combine(level.Host.DataFolder, AdsController.DATA_FILE);
-        File.Delete(path);
-        Directory.CreateDirectory(path);
+        AdCountersFileTests.BlockWrites(level.Host);
 
         Assert.True(level.Host.Tap(level.WinPanel.videoRewardBtn!));
         level.Host.RunFor(0.2f);
 
         Assert.Equal(100, PanelFixture.Levels.collectedGold);
-        Assert.Contains(level.Host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("Could not write ads_data.dat", StringComparison.Ordinal));
+        Assert.Contains(level.Host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(AdsController.DATA_FILE, StringComparison.Ordinal));
     }
 
     [Fact]
