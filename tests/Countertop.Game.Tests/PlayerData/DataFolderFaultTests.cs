@@ -5,6 +5,7 @@ using Countertop.Game.Level.Customers;
 using Countertop.Game.Level.Panels;
 using Countertop.Game.Scenes;
 using Countertop.Game.Tests.Kitchen;
+using Countertop.Game.Tests.Play;
 using Countertop.Testing;
 using Countertop.Testing.Fakes;
 using Xunit.Abstractions;
