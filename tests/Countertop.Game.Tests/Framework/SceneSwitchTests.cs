@@ -2,6 +2,7 @@ using Countertop.Engine.Core;
 using Countertop.Engine.Platform;
 using Countertop.Game.Data;
 using Countertop.Testing;
+using Countertop.Testing.Fakes;
 
 namespace Countertop.Game.Tests.Framework;
 
@@ -76,16 +77,21 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Contains(seen, s => s.OldGone && !s.TargetLoaded && s.Fill > 0.5f);
     }
 
-    [Fact]
-    public void Saving_is_asked_first_only_when_wanted_and_a_second_switch_is_refused()
+    private string FreshSaveFile()
     {
         DataController.Instance!.LoadLocalData();
         var save = Path.Combine(host.DataFolder, "data.dat");
         host.RunFor(0.2f);
         File.Delete(save);
+        return save;
+    }
+
+    [Fact]
+    public void Saving_is_asked_only_when_wanted()
+    {
+        var save = FreshSaveFile();
 
         Controller.LoadScene("Target", false);
-        Controller.LoadScene("Login", true);
         host.RunUntil(() => !Controller.IsSwitching, 5f);
         Assert.Equal("Target", host.Runtime.Scenes.ActiveScene!.Name);
         Assert.False(File.Exists(save));
@@ -95,6 +101,26 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.True(File.Exists(save));
         host.RunUntil(() => !Controller.IsSwitching, 5f);
         Assert.Equal("Login", host.Runtime.Scenes.ActiveScene!.Name);
+    }
+
+    [Theory]
+    [InlineData(true, "Target")]
+    [InlineData(false, "Login")]
+    public void A_refused_switch_that_asks_for_the_save_still_saves(bool whileSwitching, string endsOn)
+    {
+        var save = FreshSaveFile();
+        if (whileSwitching)
+        {
+            Controller.LoadScene("Target", false);
+        }
+
+        Controller.LoadScene(whileSwitching ? "Login" : "NoSuchScene", true);
+        host.RunFor(0.2f);
+
+        Assert.True(File.Exists(save));
+        Assert.Contains(host.Log.Lines, l => l.Level == (whileSwitching ? LogLevel.Warning : LogLevel.Error));
+        host.RunUntil(() => !Controller.IsSwitching, 5f);
+        Assert.Equal(endsOn, host.Runtime.Scenes.ActiveScene!.Name);
     }
 
     [Fact]
