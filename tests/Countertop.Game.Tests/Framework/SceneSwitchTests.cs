@@ -61,6 +61,35 @@ public sealed class SceneSwitchTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_new_scene_shows_every_part_of_the_loading_screen_fades_with_its_backdrop()
+    {
+        DataController.Instance!.LoadLocalData();
+        Controller.LoadScene("MainMenu", true);
+        var fadeFrames = 0;
+        host.RunUntil(
+            () =>
+            {
+                var loading = host.Draw().Where(c => c.Owner.Scene?.Name == "Loading").ToList();
+                var backdrop = loading.Where(c => c.Owner == host.Find<LoadingSceneController>()?.background?.GameObject).Select(c => c.Tint.A).ToList();
+                if (backdrop is [< 255 and var alpha])
+                {
+                    // The logo and the caption must not stand over the revealed menu like a title screen.
+                    fadeFrames++;
+                    Assert.All(loading, c => Assert.InRange(c.Tint.A, 0, alpha));
+                    Assert.Contains(loading, c => c.Id == "ui.logo");
+                }
+
+                return fadeFrames > 0 && host.Runtime.Scenes.GetSceneByName("Loading") is null;
+            },
+            5f,
+            "the loading screen to fade and leave");
+
+        Assert.InRange(fadeFrames, 10, 30);
+        Assert.Equal("MainMenu", host.Runtime.Scenes.ActiveScene!.Name);
+        Assert.DoesNotContain(host.Draw(), c => c.Owner.Scene?.Name == "Loading");
+    }
+
+    [Fact]
     public void The_bar_stays_at_half_or_less_while_unloading_and_at_most_082_while_loading()
     {
         host.Runtime.Scenes.OperationFrames = 6;
