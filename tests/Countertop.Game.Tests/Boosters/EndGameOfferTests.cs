@@ -218,7 +218,7 @@ public sealed class EndGameOfferTests
                 Own(d, AddSeconds, 0);
                 d.Ruby = 100;
             });
-        level.Host.Services.Set<IAdNetworkWrapper>(new ReadyVideo());
+        level.Host.AdKit!.VideoLoaded = true;
         PlayerClassifyController.Instance!.LoadData();
         var ads = AdsController.Instance!;
         var placement = BoosterPanels.EndGameAdsName;
@@ -251,7 +251,7 @@ public sealed class EndGameOfferTests
     public void Watching_marks_the_level_as_showing_an_advert_and_a_video_that_never_pays_keeps_the_popup_open()
     {
         using var level = new LevelFixture(LevelFixture.Level(1, 50, 1, 5), prepare: d => Own(d, AddSeconds, 0));
-        level.Host.Services.Set<IAdNetworkWrapper>(new ReadyVideo());
+        level.Host.AdKit!.VideoLoaded = true;
         level.RunUntilOffer();
         var buy = (BuyOrWatchAdsItemPanel)level.Offer.CurrentPopup!;
         level.Host.Step();
@@ -286,11 +286,4 @@ public sealed class EndGameOfferTests
     }
 
     private static string Text(LevelFixture level, string key) => level.Host.Services.Localization.Find(key)!;
-
-    private sealed class ReadyVideo : IAdNetworkWrapper
-    {
-        public bool IsRewardedVideoAvailable => true;
-
-        public bool IsInterstitialReady => false;
-    }
 }
