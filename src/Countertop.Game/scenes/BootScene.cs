@@ -28,6 +28,8 @@ public static class BootScene
         new GameObject("EventDataController").AddComponent<EventDataController>();
         new GameObject("LevelDataController").AddComponent<LevelDataController>();
         new GameObject("PlayerClassifyController").AddComponent<PlayerClassifyController>();
+        new GameObject("IronsourceAdsController").AddComponent<IronsourceAdsController>();
+        new GameObject("AppFlyerController").AddComponent<AppFlyerController>();
         new GameObject("AdsController").AddComponent<AdsController>();
         new GameObject("EventManager").AddComponent<EventManager>();
         new GameObject("QuestController").AddComponent<QuestController>().registerQuests = QuestCatalog.Create();
