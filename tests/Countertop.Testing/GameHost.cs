@@ -7,6 +7,7 @@ using Countertop.Engine.Platform.Local;
 using Countertop.Engine.Rendering;
 using Countertop.Game;
 using Countertop.Game.Online;
+using Countertop.Game.Shop;
 using Countertop.Testing.Fakes;
 
 namespace Countertop.Testing;
@@ -47,6 +48,8 @@ public sealed class GameHost : IDisposable
             Shell,
             Writes);
         services.Set<IAnalyticsLogger>(Analytics);
+        services.Set<IAdNetworkKit>(new ScriptedAdKit());
+        services.Set<IAttributionKit>(new FakeAttributionKit());
         configure?.Invoke(services);
         Runtime = new GameRuntime(services);
         Runtime.Audio.RecordHistory = true;
@@ -71,6 +74,12 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Every analytics event and user property the game logged.</summary>
     public FakeAnalytics Analytics { get; }
+
+    /// <summary>The ad network kit the game runs with: a scripted one unless the test installed another.</summary>
+    public ScriptedAdKit? AdKit => Services.Find<IAdNetworkKit>() as ScriptedAdKit;
+
+    /// <summary>The install-attribution kit the game runs with: a recording one unless the test installed another.</summary>
+    public FakeAttributionKit? Attribution => Services.Find<IAttributionKit>() as FakeAttributionKit;
 
     /// <summary>The game's resource texts; tests may replace or hide entries.</summary>
     public OverlayTextResources Texts { get; }
