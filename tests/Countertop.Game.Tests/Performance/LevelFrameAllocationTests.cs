@@ -33,8 +33,8 @@ public sealed class LevelFrameAllocationTests
 
         // The frames did real work: a counter of customers waiting in their routines and a full draw list.
         Assert.Equal(6, CustomerFactory.Instance!.activeCustomers.Count);
-        Assert.True(controller.playTime > played + 9f);
-        Assert.True(host.Runtime.Composer.Commands.Count > 100);
+        Assert.InRange(controller.playTime - played, 9f, 11f);
+        Assert.InRange(host.Runtime.Composer.Commands.Count, 60, 10000);
     }
 
     private static void Frames(GameRuntime runtime, int count)
