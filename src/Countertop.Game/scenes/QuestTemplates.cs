@@ -43,7 +43,7 @@ public static class QuestTemplates
         var root = UiBuilder.Node(canvas, "QuestMenu", 0f, 0f);
         var menu = root.AddComponent<QuestMenuController>();
         var button = UiBuilder.Button(root.Transform, "QuestBtn", ButtonSprite, string.Empty, x, y, 150f, 150f);
-        UiBuilder.Label(button.Transform, "Caption", "Quests", 0f, -62f, 170f, 46f, 34f, UiBuilder.Cream);
+        UiBuilder.Label(button.Transform, "Caption", "Quests", 0f, -70f, 170f, 46f, 34f, UiBuilder.Cream);
         button.OnClick.AddListener(menu.OnClickQuestBtn);
         menu.questBtn = button.GameObject;
         menu.newQuestNoti = UiBuilder.Image(button.Transform, "NewQuestNoti", BadgeNewSprite, -48f, 58f, 96f, 52f).GameObject;
@@ -88,10 +88,10 @@ public static class QuestTemplates
         UiBuilder.Label(ribbon.Transform, "Title", "DAILY QUESTS", 0f, 4f, 600f, 80f, 58f, UiBuilder.Cream);
         UiBuilder.Button(card.Transform, "BtnClose", CloseSprite, string.Empty, 560f, 410f, 110f, 110f).OnClick.AddListener(panel.OnClickClose);
 
-        var timer = UiBuilder.Image(card.Transform, "Timer", LevelSprites.HudFrame, 0f, 318f, 700f, 84f);
-        UiBuilder.Image(timer.Transform, "Clock", ClockSprite, -300f, 0f, 64f, 64f);
-        panel.questTittle = UiBuilder.Label(timer.Transform, "Title", QuestPanelController.MissionEndFallback, -90f, 0f, 340f, 60f, 36f, UiBuilder.Cream);
-        panel.countDownText = UiBuilder.Label(timer.Transform, "CountDown", string.Empty, 175f, 0f, 250f, 60f, 40f, new Color(255, 224, 120));
+        var timer = UiBuilder.Image(card.Transform, "Timer", LevelSprites.HudFrame, 0f, 318f, 780f, 84f);
+        UiBuilder.Image(timer.Transform, "Clock", ClockSprite, -335f, 0f, 64f, 64f);
+        panel.questTittle = Left(UiBuilder.Label(timer.Transform, "Title", QuestPanelController.MissionEndFallback, -110f, 0f, 370f, 60f, 34f, UiBuilder.Cream));
+        panel.countDownText = Left(UiBuilder.Label(timer.Transform, "CountDown", string.Empty, 215f, 0f, 270f, 60f, 40f, new Color(255, 224, 120)));
 
         var rows = new QuestElementController[QuestController.ActiveCount];
         for (var i = 0; i < rows.Length; i++)
