@@ -24,12 +24,12 @@ public static class GameSetup
 
         if (services.Find<IAnalyticsLogger>() is null)
         {
-            services.Set<IAnalyticsLogger>(new JsonLinesAnalytics(services.Device.DataFolder, services.Clock, services.Log));
+            services.Set<IAnalyticsLogger>(new JsonLinesAnalytics(services.Device.DataFolder, services.Clock, services.Log, services.Writes));
         }
 
         if (services.Find<ICloudDatabase>() is null)
         {
-            services.Set<ICloudDatabase>(new LocalCloudDatabase(services.Device.DataFolder, services.Log));
+            services.Set<ICloudDatabase>(new LocalCloudDatabase(services.Device.DataFolder, services.Log, services.Writes));
         }
 
         if (services.Find<ILocalNotificationScheduler>() is null)

@@ -40,6 +40,8 @@ public static class BootScene
         UiBuilder.Image(canvas.Transform, "Background", "ui.loading.background", 0f, 0f, 1920f, 1080f);
         UiBuilder.Image(canvas.Transform, "Logo", "ui.logo", 0f, 120f, 900f, 360f);
 
+        UiBuilder.Canvas("SaveProblemNotice", SaveProblemNotice.SortOrder).AddComponent<SaveProblemNotice>();
+
         new GameObject("FirebaseService").AddComponent<FirebaseServiceController>();
     }
 }
