@@ -42,11 +42,13 @@ public sealed partial class DataController
     {
         ArgumentNullException.ThrowIfNull(gameData2);
         gameData = gameData2;
+
+        // The store reports a failed write (once while it keeps failing) before it reaches the caller.
         try
         {
             Store().Write(dataPath, JsonRecord.ToJson(gameData2));
         }
-        catch (Exception ex) when (IsWriteFailure(ex))
+        catch (Exception ex) when (ex is ArgumentException or JsonRecordException)
         {
             Runtime.Services.Log.Error("Could not write the save file: " + ex.Message);
             throw;
@@ -115,15 +117,18 @@ public sealed partial class DataController
             Store().Write(dataPath, JsonRecord.ToJson(gameData));
             return true;
         }
-        catch (Exception ex) when (IsWriteFailure(ex))
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Reported by the store; the record stays in memory and the next save tries again.
+            return false;
+        }
+        catch (Exception ex) when (ex is ArgumentException or JsonRecordException)
         {
             Runtime.Services.Log.Error("Could not write the save file: " + ex.Message);
             return false;
         }
     }
 
-    private SaveFileStore Store() => store ??= new SaveFileStore(Runtime.Services.Clock, Runtime.Services.Log);
-
-    private static bool IsWriteFailure(Exception ex) =>
-        ex is IOException or UnauthorizedAccessException or ArgumentException or JsonRecordException;
+    private SaveFileStore Store() =>
+        store ??= new SaveFileStore(Runtime.Services.Clock, Runtime.Services.Log, Runtime.Services.Writes);
 }
