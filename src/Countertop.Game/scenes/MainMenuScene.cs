@@ -52,6 +52,8 @@ public static class MainMenuScene
             var y = 160f - (row * (CellGap + 20f)) - ((3 - rows) * 40f);
             list.entries[i] = Entry(board.Transform, list, i + 1, x, y);
         }
+
+        QuestTemplates.AddToMenu(canvas.Transform, 820f, 440f);
     }
 
     private static int LevelCount()

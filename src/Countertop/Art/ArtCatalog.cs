@@ -39,6 +39,7 @@ internal static class ArtCatalog
             new Restaurant8Art(),
             new Restaurant10Art(),
             new Restaurant4Art(),
+            new QuestArt(glyphs),
         ];
         foreach (var set in sets)
         {
