@@ -61,6 +61,7 @@ internal sealed class ArtTextures : IDisposable
         var tint = command.Tint;
         var key = new ArtKey(
             art.Drawer,
+            command.Id,
             command.Kind,
             command.Skin,
             command.Animation,
@@ -81,7 +82,7 @@ internal sealed class ArtTextures : IDisposable
         var solid = command;
         solid.Tint = tint with { A = 255 };
         var sized = rect with { Width = width, Height = height };
-        var trialKey = new TrialKey(art.Drawer, command.Kind, command.Skin, command.Animation, key.Rgb, (int)MathF.Round(MathF.Log2((float)width / height) * 8f));
+        var trialKey = new TrialKey(art.Drawer, command.Id, command.Kind, command.Skin, command.Animation, key.Rgb, (int)MathF.Round(MathF.Log2((float)width / height) * 8f));
         if (!trials.TryGetValue(trialKey, out var reach))
         {
             // A trial reads pixels back, which waits for the graphics library: a few a frame at most.
@@ -272,7 +273,7 @@ internal sealed class ArtTextures : IDisposable
     }
 
     /// <summary>A look at one shape (aspect ratio in eighths of an octave), whatever its size.</summary>
-    private readonly record struct TrialKey(ArtDrawer Drawer, DrawKind Kind, string? Skin, string? Animation, int Rgb, int Aspect);
+    private readonly record struct TrialKey(ArtDrawer Drawer, string? Id, DrawKind Kind, string? Skin, string? Animation, int Rgb, int Aspect);
 
     /// <summary>
     /// How far a picture reaches past each side of its rectangle, as fractions of its width or height, and
@@ -281,5 +282,8 @@ internal sealed class ArtTextures : IDisposable
     private readonly record struct Reach(float Left, float Top, float Right, float Bottom, bool Moves, float MoveX, float MoveY, float MoveWidth, float MoveHeight);
 }
 
-/// <summary>Everything a cached picture of art depends on, besides its position.</summary>
-internal readonly record struct ArtKey(ArtDrawer Drawer, DrawKind Kind, string? Skin, string? Animation, int Width, int Height, int ScaleCents, int Rgb);
+/// <summary>
+/// Everything a cached picture of art depends on, besides its position. The id is there as well as the
+/// drawer: one drawing function may serve many ids and read which it is.
+/// </summary>
+internal readonly record struct ArtKey(ArtDrawer Drawer, string? Id, DrawKind Kind, string? Skin, string? Animation, int Width, int Height, int ScaleCents, int Rgb);
