@@ -238,7 +238,10 @@ public sealed partial class DatabaseController : Component
             if (auth.CurrentUser is { } user)
             {
                 GetData(user.UserId);
-                DataController.Instance?.SaveUserID(user.UserId);
+                if (DataController.Instance is { HasGameData: true } player)
+                {
+                    player.SaveUserID(user.UserId);
+                }
             }
             else
             {
@@ -336,6 +339,9 @@ public sealed partial class DatabaseController : Component
             }
 
             player.SaveData(record);
+
+            // Read back as any save is, so the record is completed with what the configuration has added since.
+            player.LoadLocalData();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -26,6 +26,15 @@ public sealed class LoginController : Component
         animator?.Play("LoginOn");
     }
 
+    /// <summary>The back key closes the panel on top; with none open it does nothing.</summary>
+    protected override void OnUpdate()
+    {
+        if (Runtime.Input.BackReleased)
+        {
+            UIController.Instance?.HandleBackKey(static () => { });
+        }
+    }
+
     /// <summary>
     /// Loads the save and leaves for the game. A player who never chose becomes a guest here, and the guest's
     /// record carries the device's id as its user id (written with the next save).

@@ -52,20 +52,21 @@ public sealed class LoginPanelController : UIView
 
     public void OnClickLogIn()
     {
-        DatabaseController.Instance?.LoginWithFaceBook();
+        // Closed first: the sign-in opens its own panel on the stack, which must stay.
         Close();
+        DatabaseController.Instance?.LoginWithFaceBook();
     }
 
     public void OnClickSignInWithAppleId()
     {
-        DatabaseController.Instance?.LoginWithAppleID();
         Close();
+        DatabaseController.Instance?.LoginWithAppleID();
     }
 
     public void OnClickLogOut()
     {
-        DatabaseController.Instance?.LogOutFacebook();
         Close();
+        DatabaseController.Instance?.LogOutFacebook();
     }
 
     /// <summary>The one-time sign-in reward: 50 rubies and 30 minutes of unlimited energy, saved with upload.</summary>
