@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Countertop.Desktop;
 
-/// <summary>The mouse as a finger: the left button presses, moves drag, release lifts; Escape is the back key.</summary>
+/// <summary>The mouse as a finger: the left button presses, moves drag, release lifts; the wheel scrolls; Escape is the back key.</summary>
 internal sealed class PointerInput
 {
     private Vector2 last = new(float.NaN, float.NaN);
@@ -27,6 +27,13 @@ internal sealed class PointerInput
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             input.PointerUp(world);
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            // Raylib reports a turn towards the player as positive; the router wants "show what lies below".
+            input.Wheel(world, -wheel);
         }
 
         if (Raylib.IsKeyReleased(KeyboardKey.Escape))

@@ -38,6 +38,9 @@ internal static class ArtCatalog
             new Restaurant8Art(),
             new Restaurant10Art(),
             new Restaurant4Art(),
+            new MenuMapArt(),
+            new MenuBuildingArt(),
+            new MenuUiArt(),
         ];
         foreach (var set in sets)
         {
