@@ -22,6 +22,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
     private FontLibrary? fonts;
     private SoundPlayer? sound;
+    private X11ButtonEvents? buttonEvents;
     private bool windowOpen;
 
     public int Run()
@@ -58,8 +59,9 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
         fonts = new FontLibrary(services.Log);
         var glyphs = new GlyphPainter(fonts);
-        var renderer = new DrawListRenderer(ArtCatalog.Create(glyphs), new RichTextDrawer(glyphs));
+        var renderer = new DrawListRenderer(ArtCatalog.Create(glyphs), new RichTextDrawer(glyphs), new DrawFailures(services.Log));
         sound = SoundPlayer.Open(services.Log);
+        buttonEvents = X11ButtonEvents.Open(services.Log);
 
         var runtime = new GameRuntime(services.Services) { RethrowFailures = false };
         GameSetup.Install(runtime);
@@ -70,6 +72,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
     public void Dispose()
     {
+        buttonEvents?.Dispose();
         sound?.Dispose();
         fonts?.Dispose();
         if (windowOpen)
@@ -81,7 +84,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
     private int Loop(GameRuntime runtime, DesktopServices services, DrawListRenderer renderer, SoundPlayer player)
     {
-        var pointer = new PointerInput();
+        var pointer = new PointerInput(buttonEvents);
         var focus = new FocusWatch();
         var taken = new List<SoundEvent>();
         var frame = 0;

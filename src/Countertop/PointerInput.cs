@@ -4,39 +4,88 @@ using Raylib_cs;
 
 namespace Countertop.Desktop;
 
-/// <summary>The mouse as a finger: the left button presses, moves drag, release lifts; the wheel scrolls; Escape is the back key.</summary>
-internal sealed class PointerInput
+/// <summary>
+/// The mouse as a finger: the left button presses, moves drag, release lifts; the wheel scrolls; Escape is the back key.
+/// A quick click or a touchpad tap sends its press and release together, between two frames, and the button's
+/// state before and after looks the same; so every press and release is taken in order from the window
+/// system's own events when it offers them (<paramref name="events"/>), and Escape from the queue of keys
+/// pressed, so neither is ever lost.
+/// </summary>
+internal sealed class PointerInput(IButtonEvents? events)
 {
+    private readonly List<ButtonEdge> edges = [];
     private Vector2 last = new(float.NaN, float.NaN);
+    private bool down;
 
     public void Read(InputRouter input, WorldToScreen map)
     {
         ArgumentNullException.ThrowIfNull(input);
         var screen = Raylib.GetMousePosition();
-        var world = map.ToWorld(screen);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        edges.Clear();
+        if (events is null || !events.Take(edges, Raylib.IsCursorOnScreen()))
         {
-            input.PointerDown(world);
+            // Without the window system's events only the button's state can be compared from frame to frame.
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
+                edges.Add(ButtonEdge.Press);
+            }
+
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            {
+                edges.Add(ButtonEdge.Release);
+            }
         }
-        else if (screen != last && !float.IsNaN(last.X))
+
+        var backPresses = 0;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (key == (int)KeyboardKey.Escape)
+            {
+                backPresses++;
+            }
+        }
+
+        // Raylib reports a turn towards the player as positive; the router wants "show what lies below".
+        Apply(input, map, screen, edges, backPresses, -Raylib.GetMouseWheelMove());
+    }
+
+    /// <summary>
+    /// Hands one frame to the game: a move when the pointer moved, then every press and release in order at
+    /// the pointer (a press and release of the same frame make a tap), and the back key when Escape was pressed.
+    /// </summary>
+    internal void Apply(InputRouter input, WorldToScreen map, Vector2 screen, IReadOnlyList<ButtonEdge> frameEdges, int backPresses, float wheel = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        ArgumentNullException.ThrowIfNull(frameEdges);
+        var world = map.ToWorld(screen);
+        if (screen != last && !float.IsNaN(last.X))
         {
             input.PointerMove(world);
         }
 
         last = screen;
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        for (var i = 0; i < frameEdges.Count; i++)
         {
-            input.PointerUp(world);
+            // A release whose press was never seen (pressed outside the window), or a second press without a
+            // release between, is dropped: the game always gets down and up in pairs.
+            if (frameEdges[i] == ButtonEdge.Press && !down)
+            {
+                down = true;
+                input.PointerDown(world);
+            }
+            else if (frameEdges[i] == ButtonEdge.Release && down)
+            {
+                down = false;
+                input.PointerUp(world);
+            }
         }
 
-        var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
         {
-            // Raylib reports a turn towards the player as positive; the router wants "show what lies below".
-            input.Wheel(world, -wheel);
+            input.Wheel(world, wheel);
         }
 
-        if (Raylib.IsKeyReleased(KeyboardKey.Escape))
+        if (backPresses > 0)
         {
             input.BackKey();
         }

@@ -14,23 +14,9 @@ public sealed partial class MainMenuController
     private static readonly WaitForSeconds LockedPopupDelay = new(0.25f);
 
     /// <summary>The back key: closes the top panel; with none open, asks whether to quit.</summary>
-    public void OnHidePanel()
-    {
-        var stack = UIController.Instance;
-        Runtime.Services.Log.Info("Stack Lenght :" + (stack?.StackLenght ?? 0));
-        if (stack is null || !stack.CanBack)
-        {
-            return;
-        }
+    public void OnHidePanel() => UIController.Instance?.HandleBackKey(OpenQuitPanel);
 
-        if (stack.StackLenght == 0)
-        {
-            uiQuitPanel?.OnShow();
-            return;
-        }
-
-        stack.GetCurrentUi()?.OnHide();
-    }
+    private void OpenQuitPanel() => uiQuitPanel?.OnShow();
 
     /// <summary>A restaurant of the zone map was tapped: an unlocked one opens its panel on the level map, a locked one says what it needs.</summary>
     public void OnSelectRestaurant(int chapter)

@@ -26,6 +26,7 @@ internal static class ArtCatalog
             new MachineKindsArt(),
             new PropsArt(),
             new PanelArt(),
+            new AdvertArt(),
             new BoosterArt(glyphs),
             new Restaurant12Art(),
             new PizzaEventArt(),

@@ -3,6 +3,7 @@ using Countertop.Game.Kitchen;
 using Countertop.Game.Level;
 using Countertop.Game.Scenes;
 using Countertop.Game.Tests.Kitchen;
+using Countertop.Game.Tests.Play;
 using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Restaurants;
@@ -47,10 +48,10 @@ public sealed class EventRestaurant51Tests : IDisposable
     [Fact]
     public void The_event_kitchen_reads_the_event_record_and_opens_the_soda_fountain_at_level_3()
     {
-        RecipeLevel.Start(host, 51, 3, "EventRestaurant51");
+        LevelPlay.Start(host, 51, 3);
         host.RunFor(0.5f);
 
-        Assert.True(host.Find<GameController>()!.isEvent);
+        Assert.True(host.Find<GameController>()!.IsEvent);
         Assert.True(host.Named("SodaFountain1")!.ActiveInHierarchy);
         Assert.False(host.Named("SodaFountain2")?.ActiveInHierarchy ?? false);
         Assert.True(host.Named("PizzaPlate2")!.ActiveInHierarchy);
@@ -62,10 +63,10 @@ public sealed class EventRestaurant51Tests : IDisposable
     [Fact]
     public void A_player_wins_level_51_1_building_pizzas_on_the_plates_and_baking_them_to_order()
     {
-        RecipeLevel.Start(host, 51, 1, "EventRestaurant51");
-        var bot = new RecipeBot(host);
+        LevelPlay.Start(host, 51, 1);
+        var bot = new KitchenBot(host);
 
-        Assert.True(RecipeLevel.PlayToTheEnd(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(LevelPlay.PlayedToAWin(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
 
         var controller = host.Find<GameController>()!;
         Assert.Equal(0, controller.totalUnservedCustomer);
@@ -84,10 +85,10 @@ public sealed class EventRestaurant51Tests : IDisposable
     [InlineData(15)]
     public void Later_event_levels_are_won_by_taps(int level)
     {
-        RecipeLevel.Start(host, 51, level, "EventRestaurant51");
-        var bot = new RecipeBot(host);
+        LevelPlay.Start(host, 51, level);
+        var bot = new KitchenBot(host);
 
-        Assert.True(RecipeLevel.PlayToTheEnd(host, bot), $"Level 51-{level} lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(LevelPlay.PlayedToAWin(host, bot), $"Level 51-{level} lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
         Assert.True(host.Find<GameController>()!.CheckGameCondition());
     }
 }

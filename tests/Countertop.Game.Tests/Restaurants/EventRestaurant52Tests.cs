@@ -3,6 +3,7 @@ using Countertop.Game.Kitchen;
 using Countertop.Game.Level;
 using Countertop.Game.Scenes;
 using Countertop.Game.Tests.Kitchen;
+using Countertop.Game.Tests.Play;
 using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Restaurants;
@@ -52,7 +53,7 @@ public sealed class EventRestaurant52Tests : IDisposable
     [InlineData(8, new[] { "WineRack" }, new[] { "GarlicOven2" })]
     public void Stations_open_with_the_event_levels_that_bring_their_dishes(int level, string[] shown, string[] hidden)
     {
-        RecipeLevel.Start(host, 52, level, "EventRestaurant52");
+        LevelPlay.Start(host, 52, level);
         host.RunFor(0.5f);
 
         foreach (var name in shown)
@@ -69,7 +70,7 @@ public sealed class EventRestaurant52Tests : IDisposable
     [Fact]
     public void The_mozzarella_tray_tops_a_pizza_base_before_garlic_bread_and_makes_cheesy_garlic_bread_next()
     {
-        RecipeLevel.Start(host, 52, 4, "EventRestaurant52");
+        LevelPlay.Start(host, 52, 4);
         host.RunUntil(() => host.Find<GameController>() is { isPlaying: true }, 10f, "the level to start");
         var board = host.Named("BreadBoard1")!.GetComponent<ServePlateController>()!;
         var pizzaPlate = host.Named("PizzaPlate1")!.GetComponent<ServePlateController>()!;
@@ -90,10 +91,10 @@ public sealed class EventRestaurant52Tests : IDisposable
     [Fact]
     public void A_player_wins_level_52_1_building_pizzas_on_the_plates_and_baking_them_to_order()
     {
-        RecipeLevel.Start(host, 52, 1, "EventRestaurant52");
-        var bot = new RecipeBot(host);
+        LevelPlay.Start(host, 52, 1);
+        var bot = new KitchenBot(host);
 
-        Assert.True(RecipeLevel.PlayToTheEnd(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(LevelPlay.PlayedToAWin(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
 
         var controller = host.Find<GameController>()!;
         Assert.Equal(0, controller.totalUnservedCustomer);
@@ -108,10 +109,10 @@ public sealed class EventRestaurant52Tests : IDisposable
     [InlineData(15)]
     public void Later_event_levels_are_won_by_taps(int level)
     {
-        RecipeLevel.Start(host, 52, level, "EventRestaurant52");
-        var bot = new RecipeBot(host);
+        LevelPlay.Start(host, 52, level);
+        var bot = new KitchenBot(host);
 
-        Assert.True(RecipeLevel.PlayToTheEnd(host, bot), $"Level 52-{level} lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(LevelPlay.PlayedToAWin(host, bot), $"Level 52-{level} lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
         Assert.True(host.Find<GameController>()!.CheckGameCondition());
     }
 }

@@ -3,6 +3,8 @@ using Countertop.Game.Kitchen;
 using Countertop.Game.Scenes;
 using Countertop.Game.Tests.Kitchen;
 
+using Countertop.Game.Tests.Play;
+
 namespace Countertop.Game.Tests.Restaurants;
 
 /// <summary>The Night Market (chapter 4, scene "Restaurant10"): its texts, its kitchen and its first level played by taps.</summary>
@@ -25,18 +27,6 @@ public sealed class Restaurant10Tests
         },
         new HashSet<int> { 4100 });
 
-    internal static readonly AssemblyKitchen Kitchen = new(
-        Menu.Dishes,
-        "FlatbreadBasket",
-        Restaurant10Kitchen.FlatbreadId,
-        [new GrillLine("PorkTray", "PorkGrill", Restaurant10Kitchen.PorkId)],
-        new Dictionary<string, int> { ["OnionTray"] = 16, ["ChiliTray"] = 32 },
-        new Dictionary<string, int>(),
-        [],
-        [
-            new SkewerLine("ChickenSkewerTray", "ChickenSkewerGrill", "ChickenSkewerPlate", Restaurant10Kitchen.ChickenSkewerId),
-            new SkewerLine("BeefSkewerTray", "BeefSkewerGrill", "BeefSkewerPlate", Restaurant10Kitchen.BeefSkewerId),
-        ]);
 
     [Fact]
     public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
@@ -66,7 +56,7 @@ public sealed class Restaurant10Tests
     public void The_kitchen_opens_its_stations_level_by_level(int level, bool chicken, bool beef)
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 4, level, "Restaurant10");
+        LevelPlay.Start(host, 4, level);
 
         Assert.Equal(1, PastryKitchenChecks.Shown<GrillPorkMachine>(host, "PorkGrill"));
         Assert.True(PastryKitchenChecks.IsShown(host, "PorkGrill2Lock"));
@@ -84,7 +74,7 @@ public sealed class Restaurant10Tests
     public void The_matcha_brewer_fills_its_bowls_by_itself_and_a_tap_on_a_bowl_serves_a_customer_who_wants_matcha()
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 4, 1, "Restaurant10");
+        LevelPlay.Start(host, 4, 1);
         var bowl = host.Named("MatchaBowl1")!.GetComponent<ServePlateController>()!;
         host.RunUntil(() => bowl.activeFood is not null, 10f, "the first matcha");
         Assert.Equal(Restaurant10Kitchen.MatchaId, bowl.activeFood!.FoodId);
@@ -94,11 +84,11 @@ public sealed class Restaurant10Tests
     public void A_player_wins_level_4_1_by_taps_with_pork_kebabs_and_matcha()
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 4, 1, "Restaurant10");
-        var bot = new AssemblyBot(host, Kitchen);
-        var controller = bot.PlayToTheEnd();
+        LevelPlay.Start(host, 4, 1);
+        var bot = new KitchenBot(host);
+        var controller = LevelPlay.PlayToTheEnd(host, bot);
 
-        Assert.True(TapBotLevel.Won(host), "lost 4-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
+        Assert.True(LevelPlay.Won(host), "lost 4-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
         Assert.Equal(0, controller.totalUnservedCustomer);
         Assert.Contains(4109, controller.servedFoods);
         Assert.Contains(4200, controller.servedFoods);
@@ -117,10 +107,10 @@ public sealed class Restaurant10Tests
     public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 4, level, "Restaurant10");
-        var bot = new AssemblyBot(host, Kitchen);
-        var controller = bot.PlayToTheEnd(600f);
+        LevelPlay.Start(host, 4, level);
+        var bot = new KitchenBot(host);
+        var controller = LevelPlay.PlayToTheEnd(host, bot);
 
-        Assert.True(TapBotLevel.Won(host), $"lost 4-{level}: {controller.ObjectiveValue} of {controller.Objective}");
+        Assert.True(LevelPlay.Won(host), $"lost 4-{level}: {controller.ObjectiveValue} of {controller.Objective}");
     }
 }

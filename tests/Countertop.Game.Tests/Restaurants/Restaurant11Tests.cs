@@ -1,6 +1,8 @@
 using Countertop.Game.Data;
 using Countertop.Game.Tests.Kitchen;
 
+using Countertop.Game.Tests.Play;
+
 namespace Countertop.Game.Tests.Restaurants;
 
 /// <summary>The Tandoor House (chapter 10, scene "Restaurant11"): its texts, its kitchen and its first level played by taps.</summary>
@@ -23,13 +25,6 @@ public sealed class Restaurant11Tests
         },
         new HashSet<int>());
 
-    internal static readonly TapBotKitchen Kitchen = new(
-        Menu.Dishes,
-        [new TimedLine("DoughTray", "Tandoor", 10100)],
-        new Dictionary<string, int> { ["GarlicButterTray"] = 21, ["PaneerTray"] = 42, ["CorianderTray"] = 84 },
-        new Dictionary<string, int> { ["Lassi"] = 10300 },
-        [new TappedBatch("CurryPot", 10200)],
-        []);
 
     [Fact]
     public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
@@ -41,10 +36,10 @@ public sealed class Restaurant11Tests
     public void A_player_wins_level_10_1_by_taps_with_naan_and_garlic_naan()
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 10, 1, "Restaurant11");
-        var controller = TapBotLevel.PlayToTheEnd(host, new TapBot(host, Kitchen));
+        LevelPlay.Start(host, 10, 1);
+        var controller = LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
 
-        Assert.True(TapBotLevel.Won(host), "lost 10-1 with " + controller.totalGold + " coins");
+        Assert.True(LevelPlay.Won(host), "lost 10-1 with " + controller.totalGold + " coins");
         Assert.Equal(0, controller.totalUnservedCustomer);
         Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
@@ -60,7 +55,7 @@ public sealed class Restaurant11Tests
     [MemberData(nameof(Milestones))]
     public void A_player_with_a_new_kitchen_wins_the_milestone_levels_by_taps(int level, int stars)
     {
-        TapBotLevel.AssertWinnable(10, level, "Restaurant11", Kitchen, stars);
+        LevelPlay.AssertWinnable(10, level, stars);
     }
 
     [Theory]
@@ -70,7 +65,7 @@ public sealed class Restaurant11Tests
     [InlineData(14, true, true, true)]
     public void Each_station_joins_the_counter_at_the_level_that_unlocks_its_machine(int level, bool curry, bool lassi, bool chai)
     {
-        var shown = TapBotLevel.Shown(10, level, "Restaurant11", "CurryStation", "LassiStation", "ChaiStation", "ChaiStationLock", "Tandoor1", "Tandoor2", "CurryBowl1", "CurryBowl2");
+        var shown = LevelPlay.Shown(10, level, "CurryStation", "LassiStation", "ChaiStation", "ChaiStationLock", "Tandoor1", "Tandoor2", "CurryBowl1", "CurryBowl2");
 
         Assert.Equal((curry, lassi, chai, !chai), (shown["CurryStation"], shown["LassiStation"], shown["ChaiStation"], shown["ChaiStationLock"]));
         Assert.Equal((true, false), (shown["Tandoor1"], shown["Tandoor2"]));

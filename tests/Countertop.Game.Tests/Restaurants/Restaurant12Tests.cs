@@ -2,6 +2,7 @@ using Countertop.Game.Kitchen;
 using Countertop.Game.Level;
 using Countertop.Game.Scenes;
 using Countertop.Game.Tests.Kitchen;
+using Countertop.Game.Tests.Play;
 using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Restaurants;
@@ -57,7 +58,7 @@ public sealed class Restaurant12Tests : IDisposable
     [InlineData(18, new[] { "AsparagusSteamer", "SteamerPlate1", "AsparagusTray" }, new[] { "SteamerPlate2" })]
     public void Stations_open_with_the_levels_that_bring_their_dishes(int level, string[] shown, string[] hidden)
     {
-        RecipeLevel.Start(host, 11, level, "Restaurant12");
+        LevelPlay.Start(host, 11, level);
         host.RunFor(0.5f);
 
         foreach (var name in shown)
@@ -74,7 +75,7 @@ public sealed class Restaurant12Tests : IDisposable
     [Fact]
     public void At_level_18_taps_make_the_asparagus_dishes_on_both_kinds_of_plate()
     {
-        RecipeLevel.Start(host, 11, 18, "Restaurant12");
+        LevelPlay.Start(host, 11, 18);
         host.RunUntil(() => host.Find<GameController>() is { isPlaying: true }, 10f, "the level to start");
 
         // Foie gras from its pan, garnished with asparagus from the tray.
@@ -99,10 +100,10 @@ public sealed class Restaurant12Tests : IDisposable
     [Fact]
     public void A_player_wins_level_11_1_by_tapping_the_chicken_tray_the_roast_oven_the_gravy_and_the_plates()
     {
-        RecipeLevel.Start(host, 11, 1, "Restaurant12");
-        var bot = new RecipeBot(host);
+        LevelPlay.Start(host, 11, 1);
+        var bot = new KitchenBot(host);
 
-        Assert.True(RecipeLevel.PlayToTheEnd(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(LevelPlay.PlayedToAWin(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
 
         var controller = host.Find<GameController>()!;
         Assert.Equal(0, controller.totalUnservedCustomer);
@@ -120,10 +121,10 @@ public sealed class Restaurant12Tests : IDisposable
     [InlineData(36, 0)]
     public void Later_levels_and_replays_are_won_by_taps_without_any_upgrade(int level, int stars)
     {
-        RecipeLevel.Start(host, 11, level, "Restaurant12", stars);
-        var bot = new RecipeBot(host);
+        LevelPlay.Start(host, 11, level, stars);
+        var bot = new KitchenBot(host);
 
-        Assert.True(RecipeLevel.PlayToTheEnd(host, bot), $"Level 11-{level} at {stars} stars lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(LevelPlay.PlayedToAWin(host, bot), $"Level 11-{level} at {stars} stars lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
         Assert.True(host.Find<GameController>()!.CheckGameCondition());
     }
 }

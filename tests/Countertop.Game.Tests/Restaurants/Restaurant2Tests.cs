@@ -1,6 +1,8 @@
 using Countertop.Game.Data;
 using Countertop.Game.Tests.Kitchen;
 
+using Countertop.Game.Tests.Play;
+
 namespace Countertop.Game.Tests.Restaurants;
 
 /// <summary>The Sushi Bar (chapter 5, scene "Restaurant2"): its texts, its kitchen and its first level played by taps.</summary>
@@ -25,13 +27,6 @@ public sealed class Restaurant2Tests
         },
         new HashSet<int>());
 
-    internal static readonly TapBotKitchen Kitchen = new(
-        Menu.Dishes,
-        [new TimedLine("SalmonTray", "SalmonBoard", 5100), new TimedLine("TunaTray", "TunaBoard", 5200)],
-        new Dictionary<string, int> { ["WasabiTray"] = 13, ["GingerTray"] = 26, ["RoeTray"] = 50 },
-        new Dictionary<string, int>(),
-        [new TappedBatch("CurryPot", 5400)],
-        []);
 
     [Fact]
     public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
@@ -43,10 +38,10 @@ public sealed class Restaurant2Tests
     public void A_player_wins_level_5_1_by_taps_with_salmon_sashimi_and_salmon_wasabi()
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 5, 1, "Restaurant2");
-        var controller = TapBotLevel.PlayToTheEnd(host, new TapBot(host, Kitchen));
+        LevelPlay.Start(host, 5, 1);
+        var controller = LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
 
-        Assert.True(TapBotLevel.Won(host), "lost 5-1 with " + controller.totalGold + " coins");
+        Assert.True(LevelPlay.Won(host), "lost 5-1 with " + controller.totalGold + " coins");
         Assert.Equal(0, controller.totalUnservedCustomer);
         Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
@@ -62,7 +57,7 @@ public sealed class Restaurant2Tests
     [MemberData(nameof(Milestones))]
     public void A_player_with_a_new_kitchen_wins_the_milestone_levels_by_taps(int level, int stars)
     {
-        TapBotLevel.AssertWinnable(5, level, "Restaurant2", Kitchen, stars);
+        LevelPlay.AssertWinnable(5, level, stars);
     }
 
     [Theory]
@@ -72,7 +67,7 @@ public sealed class Restaurant2Tests
     [InlineData(18, true, true, true)]
     public void Each_station_joins_the_counter_at_the_level_that_unlocks_its_machine(int level, bool tea, bool tuna, bool curry)
     {
-        var shown = TapBotLevel.Shown(5, level, "Restaurant2", "TeaStation", "TunaStation", "CurryStation", "CurryStationLock", "SalmonBoard1", "SalmonBoard2", "TeaCup1", "TeaCup2");
+        var shown = LevelPlay.Shown(5, level, "TeaStation", "TunaStation", "CurryStation", "CurryStationLock", "SalmonBoard1", "SalmonBoard2", "TeaCup1", "TeaCup2");
 
         Assert.Equal((tea, tuna, curry, !curry), (shown["TeaStation"], shown["TunaStation"], shown["CurryStation"], shown["CurryStationLock"]));
         Assert.Equal((true, false), (shown["SalmonBoard1"], shown["SalmonBoard2"]));

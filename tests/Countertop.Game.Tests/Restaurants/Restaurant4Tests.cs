@@ -3,6 +3,8 @@ using Countertop.Game.Kitchen;
 using Countertop.Game.Scenes;
 using Countertop.Game.Tests.Kitchen;
 
+using Countertop.Game.Tests.Play;
+
 namespace Countertop.Game.Tests.Restaurants;
 
 /// <summary>The Seafood Shack (chapter 7, scene "Restaurant4"): its texts, its kitchen and its first level played by taps.</summary>
@@ -24,13 +26,6 @@ public sealed class Restaurant4Tests
         },
         new HashSet<int>());
 
-    internal static readonly TapBotKitchen Kitchen = new(
-        Menu.Dishes,
-        [new TimedLine("LobsterTray", "LobsterPot", Restaurant4Kitchen.LobsterId)],
-        new Dictionary<string, int> { ["LemonButterTray"] = 15, ["GarlicTray"] = 30, ["TartarTray"] = 52 },
-        new Dictionary<string, int>(),
-        [new TappedBatch("OrangeJuicer", Restaurant4Kitchen.OrangeJuiceId), new TappedBatch("FishFryer", Restaurant4Kitchen.FishAndChipsId)],
-        []);
 
     [Fact]
     public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
@@ -56,7 +51,7 @@ public sealed class Restaurant4Tests
     public void The_kitchen_opens_its_stations_level_by_level(int level, bool juicer, bool fishFryer)
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 7, level, "Restaurant4");
+        LevelPlay.Start(host, 7, level);
 
         Assert.Equal(1, PastryKitchenChecks.Shown<LobsterMachine>(host, "LobsterPot"));
         Assert.Equal(2, PastryKitchenChecks.Shown<ServePlateController>(host, "ServePlate"));
@@ -95,11 +90,11 @@ public sealed class Restaurant4Tests
     public void A_player_wins_level_7_1_by_taps_with_lobster_and_lemon_butter_lobster()
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 7, 1, "Restaurant4");
-        var bot = new TapBot(host, Kitchen);
-        var controller = TapBotLevel.PlayToTheEnd(host, bot);
+        LevelPlay.Start(host, 7, 1);
+        var bot = new KitchenBot(host);
+        var controller = LevelPlay.PlayToTheEnd(host, bot);
 
-        Assert.True(TapBotLevel.Won(host), "lost 7-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
+        Assert.True(LevelPlay.Won(host), "lost 7-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
         Assert.Equal(0, controller.totalUnservedCustomer);
         Assert.Contains(7115, controller.servedFoods);
         Assert.Contains("LobsterTray", bot.Taps);
@@ -117,9 +112,9 @@ public sealed class Restaurant4Tests
     public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 7, level, "Restaurant4");
-        var controller = TapBotLevel.PlayToTheEnd(host, new TapBot(host, Kitchen), 600f);
+        LevelPlay.Start(host, 7, level);
+        var controller = LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
 
-        Assert.True(TapBotLevel.Won(host), $"lost 7-{level}: {controller.ObjectiveValue} of {controller.Objective}");
+        Assert.True(LevelPlay.Won(host), $"lost 7-{level}: {controller.ObjectiveValue} of {controller.Objective}");
     }
 }

@@ -1,6 +1,8 @@
 using Countertop.Game.Data;
 using Countertop.Game.Tests.Kitchen;
 
+using Countertop.Game.Tests.Play;
+
 namespace Countertop.Game.Tests.Restaurants;
 
 /// <summary>The Kopitiam (chapter 8, scene "Restaurant5"): its texts, its kitchen and its first level played by taps.</summary>
@@ -22,13 +24,6 @@ public sealed class Restaurant5Tests
         },
         new HashSet<int>());
 
-    internal static readonly TapBotKitchen Kitchen = new(
-        Menu.Dishes,
-        [new TimedLine("DoughTray", "Griddle", 8100)],
-        new Dictionary<string, int> { ["CurrySauceTray"] = 17, ["EggTray"] = 34 },
-        new Dictionary<string, int> { ["TehTarik"] = 8200 },
-        [],
-        [new SkewerLine("SatayTray", "SatayGrill", "SkewerPlate", 8400)]);
 
     [Fact]
     public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
@@ -40,10 +35,10 @@ public sealed class Restaurant5Tests
     public void A_player_wins_level_8_1_by_taps_with_roti_and_curry_roti()
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 8, 1, "Restaurant5");
-        var controller = TapBotLevel.PlayToTheEnd(host, new TapBot(host, Kitchen));
+        LevelPlay.Start(host, 8, 1);
+        var controller = LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
 
-        Assert.True(TapBotLevel.Won(host), "lost 8-1 with " + controller.totalGold + " coins");
+        Assert.True(LevelPlay.Won(host), "lost 8-1 with " + controller.totalGold + " coins");
         Assert.Equal(0, controller.totalUnservedCustomer);
         Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
@@ -59,7 +54,7 @@ public sealed class Restaurant5Tests
     [MemberData(nameof(Milestones))]
     public void A_player_with_a_new_kitchen_wins_the_milestone_levels_by_taps(int level, int stars)
     {
-        TapBotLevel.AssertWinnable(8, level, "Restaurant5", Kitchen, stars);
+        LevelPlay.AssertWinnable(8, level, stars);
     }
 
     [Theory]
@@ -69,7 +64,7 @@ public sealed class Restaurant5Tests
     [InlineData(16, true, true, true)]
     public void Each_station_joins_the_counter_at_the_level_that_unlocks_its_machine(int level, bool teh, bool kacang, bool satay)
     {
-        var shown = TapBotLevel.Shown(8, level, "Restaurant5", "TehTarikStation", "AisKacangStation", "SatayStation", "SatayStationLock", "Griddle1", "Griddle2", "ServePlate2", "ServePlate3");
+        var shown = LevelPlay.Shown(8, level, "TehTarikStation", "AisKacangStation", "SatayStation", "SatayStationLock", "Griddle1", "Griddle2", "ServePlate2", "ServePlate3");
 
         Assert.Equal((teh, kacang, satay, !satay), (shown["TehTarikStation"], shown["AisKacangStation"], shown["SatayStation"], shown["SatayStationLock"]));
 

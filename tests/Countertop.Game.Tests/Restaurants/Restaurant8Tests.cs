@@ -3,6 +3,8 @@ using Countertop.Game.Kitchen;
 using Countertop.Game.Scenes;
 using Countertop.Game.Tests.Kitchen;
 
+using Countertop.Game.Tests.Play;
+
 namespace Countertop.Game.Tests.Restaurants;
 
 /// <summary>The Burger Diner (chapter 2, scene "Restaurant8"): its texts, its kitchen and its first level played by taps.</summary>
@@ -27,15 +29,6 @@ public sealed class Restaurant8Tests
         },
         new HashSet<int> { 2100 });
 
-    internal static readonly AssemblyKitchen Kitchen = new(
-        Menu.Dishes,
-        "BunBasket",
-        Restaurant8Kitchen.BunId,
-        [new GrillLine("PattyTray", "PattyGrill", Restaurant8Kitchen.PattyId), new GrillLine("SausageTray", "HotDogGrill", Restaurant8Kitchen.SausageId)],
-        new Dictionary<string, int> { ["CheeseTray"] = 1, ["LettuceTray"] = 2, ["MustardTray"] = 24 },
-        new Dictionary<string, int> { ["SodaFountain"] = Restaurant8Kitchen.SodaId },
-        [new TappedBatch("Fryer", Restaurant8Kitchen.FriesId)],
-        []);
 
     [Fact]
     public void Its_restaurant_and_30_level_texts_parse_and_follow_the_level_rules()
@@ -66,7 +59,7 @@ public sealed class Restaurant8Tests
     public void The_kitchen_opens_its_stations_level_by_level(int level, bool soda, bool fryer, bool hotDogs)
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 2, level, "Restaurant8");
+        LevelPlay.Start(host, 2, level);
 
         Assert.Equal(1, PastryKitchenChecks.Shown<GrillPorkMachine>(host, "PattyGrill"));
         Assert.Equal(2, PastryKitchenChecks.Shown<ServePlateController>(host, "ServePlate"));
@@ -104,11 +97,11 @@ public sealed class Restaurant8Tests
     public void A_player_wins_level_2_1_by_taps_with_buns_from_the_basket_topped_by_the_patty_grill()
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 2, 1, "Restaurant8");
-        var bot = new AssemblyBot(host, Kitchen);
-        var controller = bot.PlayToTheEnd();
+        LevelPlay.Start(host, 2, 1);
+        var bot = new KitchenBot(host);
+        var controller = LevelPlay.PlayToTheEnd(host, bot);
 
-        Assert.True(TapBotLevel.Won(host), "lost 2-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
+        Assert.True(LevelPlay.Won(host), "lost 2-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
         Assert.Equal(0, controller.totalUnservedCustomer);
         Assert.Contains(2106, controller.servedFoods);
         Assert.Empty(controller.burnedFoods);
@@ -127,11 +120,11 @@ public sealed class Restaurant8Tests
     public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 2, level, "Restaurant8");
-        var bot = new AssemblyBot(host, Kitchen);
-        var controller = bot.PlayToTheEnd(600f);
+        LevelPlay.Start(host, 2, level);
+        var bot = new KitchenBot(host);
+        var controller = LevelPlay.PlayToTheEnd(host, bot);
 
-        Assert.True(TapBotLevel.Won(host), $"lost 2-{level}: {controller.ObjectiveValue} of {controller.Objective}");
+        Assert.True(LevelPlay.Won(host), $"lost 2-{level}: {controller.ObjectiveValue} of {controller.Objective}");
     }
 
     /// <summary>
@@ -142,7 +135,7 @@ public sealed class Restaurant8Tests
     public void A_second_patty_never_turns_a_burger_into_a_hot_dog_and_cheese_goes_past_a_bare_bun()
     {
         using var host = CafeLevel.NewHost();
-        TapBotLevel.Start(host, 2, 7, "Restaurant8");
+        LevelPlay.Start(host, 2, 7);
         var bun = host.Named("ServePlate1")!.GetComponent<ServePlateController>()!;
         var burger = host.Named("ServePlate2")!.GetComponent<ServePlateController>()!;
         Assert.True(bun.StoreCookedFood(Restaurant8Kitchen.BunId));

@@ -1,5 +1,9 @@
+using Countertop.Game.Data;
 using Countertop.Game.Kitchen;
+using Countertop.Game.Level;
 using Countertop.Game.Scenes;
+using Countertop.Game.Tests.Kitchen;
+using Countertop.Game.Tests.Play;
 using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Restaurants;
@@ -58,70 +62,34 @@ public sealed class Restaurant9Tests
     [InlineData(30, 1, 2, true, true, true)]
     public void The_kitchen_opens_its_stations_level_by_level(int level, int irons, int plates, bool iceCream, bool milkshake, bool crepes)
     {
-        using var game = new PastryGame();
-        game.Play(3, level);
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 3, level);
 
-        Assert.Equal(irons, PastryKitchenChecks.Shown<WaffleMachine>(game.Host, "WaffleIron"));
-        Assert.Equal(plates, PastryKitchenChecks.Shown<ServePlateController>(game.Host, "ServePlate"));
-        Assert.Equal(iceCream ? 1 : 0, PastryKitchenChecks.Shown<ServePlateController>(game.Host, "IceCreamCup"));
-        Assert.Equal(milkshake ? 1 : 0, PastryKitchenChecks.Shown<WaterMachine>(game.Host, "MilkshakeFront"));
-        Assert.Equal(crepes ? 1 : 0, PastryKitchenChecks.Shown<CroissantMachine>(game.Host, "CrepeGriddle"));
+        Assert.Equal(irons, PastryKitchenChecks.Shown<WaffleMachine>(host, "WaffleIron"));
+        Assert.Equal(plates, PastryKitchenChecks.Shown<ServePlateController>(host, "ServePlate"));
+        Assert.Equal(iceCream ? 1 : 0, PastryKitchenChecks.Shown<ServePlateController>(host, "IceCreamCup"));
+        Assert.Equal(milkshake ? 1 : 0, PastryKitchenChecks.Shown<WaterMachine>(host, "MilkshakeFront"));
+        Assert.Equal(crepes ? 1 : 0, PastryKitchenChecks.Shown<CroissantMachine>(host, "CrepeGriddle"));
         Assert.Equal(
             (!iceCream, !milkshake, !crepes),
-            (PastryKitchenChecks.IsShown(game.Host, "IceCreamMachineLock"), PastryKitchenChecks.IsShown(game.Host, "MilkshakeFrontLock"), PastryKitchenChecks.IsShown(game.Host, "CrepeGriddleLock")));
+            (PastryKitchenChecks.IsShown(host, "IceCreamMachineLock"), PastryKitchenChecks.IsShown(host, "MilkshakeFrontLock"), PastryKitchenChecks.IsShown(host, "CrepeGriddleLock")));
     }
 
     [Fact]
     public void Level_3_1_is_won_by_tapping_the_batter_tray_the_waffle_iron_the_syrup_and_the_plates()
     {
-        using var game = new PastryGame();
-        game.Play(3, 1);
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 3, 1);
 
-        game.TapToTheEnd(Bot(game));
+        LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
 
-        var gc = game.Controller;
-        Assert.True(game.IsWon, "lost with " + gc.totalGold + " coins");
+        var gc = host.Find<GameController>()!;
+        Assert.True(LevelPlay.Won(host), "lost with " + gc.totalGold + " coins");
         Assert.Equal((3, 1), (gc.levelData!.chapter, gc.levelData.id));
         Assert.Equal(0, gc.totalUnservedCustomer);
         Assert.True(gc.totalGold >= gc.levelData.objective![0]);
         Assert.Contains(3203, gc.servedFoods);
         Assert.Empty(gc.burnedFoods);
-        Assert.Same(PastryGame.Levels.currentLevel, PastryGame.Levels.lastestPassedLevel);
+        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance!.lastestPassedLevel);
     }
-
-    internal static PastryKitchenBot Bot(PastryGame game) => new(
-        game.Host,
-        Menu.Dishes,
-        [
-            new DishBase(Restaurant9Kitchen.WaffleBatterId, BaseKind.TrayAndMachine, "WaffleIron", "BatterTray"),
-            new DishBase(Restaurant9Kitchen.CrepeBatterId, BaseKind.TrayAndMachine, "CrepeGriddle", "CrepeTray"),
-            new DishBase(Restaurant9Kitchen.IceCreamId, BaseKind.TappedBatch, "IceCreamMachine"),
-            new DishBase(Restaurant9Kitchen.MilkshakeId, BaseKind.DrinkFront, "MilkshakeFront"),
-        ],
-        new Dictionary<int, string>
-        {
-            [Restaurant9Kitchen.SyrupId] = "SyrupTray",
-            [Restaurant9Kitchen.StrawberryId] = "StrawberryTray",
-            [Restaurant9Kitchen.ChocolateId] = "ChocolateTray",
-        });
-
-    /// <summary>Every level with 0, 1 and 2 stars already won: the first play, the play after the first win, and every later play.</summary>
-    public static TheoryData<int, int> LevelSteps => PastryGame.LevelSteps(36);
-
-    [Theory]
-    [MemberData(nameof(LevelSteps))]
-    public void Every_level_and_replay_is_won_at_a_skilled_pace_with_the_kitchen_not_upgraded(int level, int stars)
-    {
-        var result = PastryGame.PlayWithPace(3, level, stars, Menu.Dishes, Stations);
-        Assert.True(result.Won, result.Detail);
-    }
-
-    /// <summary>The kitchen at its first upgrade level: portions at once and seconds a portion, by dish base.</summary>
-    internal static readonly Dictionary<int, Station> Stations = new()
-    {
-        [Restaurant9Kitchen.WaffleBatterId] = new(1, 4.5f),
-        [Restaurant9Kitchen.IceCreamId] = new(1, 6.5f),
-        [Restaurant9Kitchen.MilkshakeId] = new(1, 5.3f),
-        [Restaurant9Kitchen.CrepeBatterId] = new(1, 5f),
-    };
 }

@@ -22,6 +22,12 @@ public sealed class UIController : Component
 
     public bool CanBack { get; set; } = true;
 
+    /// <summary>
+    /// A view shown above every panel and outside the stack (a full-screen advertisement). While one is open
+    /// it takes the back key itself and nothing under it hears the key.
+    /// </summary>
+    public UIView? overlay;
+
     public int StackLenght => uiStack.Count;
 
     protected override void OnStart()
@@ -98,6 +104,11 @@ public sealed class UIController : Component
     {
         ArgumentNullException.ThrowIfNull(fallback);
         Runtime.Services.Log.Info("Stack Lenght :" + StackLenght);
+        if (overlay is { IsAlive: true })
+        {
+            return;
+        }
+
         if (!CanBack)
         {
             return;

@@ -5,12 +5,14 @@ namespace Countertop.Game.Online;
 /// <summary>
 /// The cloud database of a desktop machine: nothing leaves the computer. The last document written is kept in
 /// memory and in "cloud-copy.json" in the data folder, so a developer can see what a signed-in player's save
-/// would upload. The file is replaced through a temporary file; a failed write is logged and dropped, as a
-/// failed upload would be.
+/// would upload. The file is replaced through a temporary file; a failed write is logged (once while it keeps
+/// failing) and dropped, as a failed upload would be.
 /// </summary>
-public sealed class LocalCloudDatabase(string dataFolder, ILog log) : ICloudDatabase
+public sealed class LocalCloudDatabase(string dataFolder, ILog log, DataFolderWrites? writes = null) : ICloudDatabase
 {
     public const string FileName = "cloud-copy.json";
+
+    private const string WhatItHolds = "the local cloud copy";
 
     public string FilePath { get; } = Path.Combine(dataFolder, FileName);
 
@@ -32,10 +34,18 @@ public sealed class LocalCloudDatabase(string dataFolder, ILog log) : ICloudData
         try
         {
             AtomicTextFile.Write(FilePath, json);
+            writes?.Succeeded(FileName, WhatItHolds);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Error("The cloud copy could not be written: " + ex.Message);
+            if (writes is not null)
+            {
+                writes.Failed(FileName, WhatItHolds, ex);
+            }
+            else
+            {
+                log.Error("The cloud copy could not be written: " + ex.Message);
+            }
         }
     }
 }

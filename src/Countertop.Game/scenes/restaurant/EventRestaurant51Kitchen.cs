@@ -62,10 +62,10 @@ public static class EventRestaurant51Kitchen
         var plates = PizzaKitchenParts.PizzaPlates(kitchen, PlatesId, oven, KitchenScenery.Row(PlateX, TopY + 0.1f));
         PizzaKitchenParts.DoughDispenser(kitchen, DoughId, new Vector3(-7.65f, TopY, 0f), plates);
 
-        KitchenScenery.Topping(kitchen, "SauceTray", SauceId, PizzaKitchenSprites.TomatoSauce, new Vector3(PlateX[0], BottomY, 0f), plates, isEvent: true);
-        KitchenScenery.Topping(kitchen, "MozzarellaTray", MozzarellaId, PizzaKitchenSprites.Mozzarella, new Vector3(PlateX[1], BottomY, 0f), plates, isEvent: true);
-        KitchenScenery.Topping(kitchen, "PepperoniTray", PepperoniId, PizzaKitchenSprites.Pepperoni, new Vector3(PlateX[2], BottomY, 0f), plates, isEvent: true);
-        KitchenScenery.Topping(kitchen, "MushroomTray", MushroomId, PizzaKitchenSprites.Mushroom, new Vector3(PlateX[3], BottomY, 0f), plates, isEvent: true);
+        KitchenScenery.Topping(kitchen, "SauceTray", SauceId, PizzaKitchenSprites.TomatoSauce, new Vector3(PlateX[0], BottomY, 0f), plates);
+        KitchenScenery.Topping(kitchen, "MozzarellaTray", MozzarellaId, PizzaKitchenSprites.Mozzarella, new Vector3(PlateX[1], BottomY, 0f), plates);
+        KitchenScenery.Topping(kitchen, "PepperoniTray", PepperoniId, PizzaKitchenSprites.Pepperoni, new Vector3(PlateX[2], BottomY, 0f), plates);
+        KitchenScenery.Topping(kitchen, "MushroomTray", MushroomId, PizzaKitchenSprites.Mushroom, new Vector3(PlateX[3], BottomY, 0f), plates);
 
         PizzaKitchenParts.DrinkFront(kitchen, "SodaFountain", SodaFountainId, SodaId, new Vector3(5.0f, TopY + 0.1f, 0f));
         KitchenScenery.Bin(kitchen, new Vector3(1.0f, BottomY, 0f));

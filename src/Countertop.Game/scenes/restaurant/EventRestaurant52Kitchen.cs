@@ -75,24 +75,23 @@ public static class EventRestaurant52Kitchen
         PizzaKitchenParts.DoughDispenser(kitchen, DoughId, new Vector3(-7.65f, TopY, 0f), pizzaPlates);
 
         var boards = KitchenScenery.Plates(kitchen, "BreadBoard", PlatesId, KitchenScenery.Row(BoardX, BottomY + 0.05f), PizzaKitchenSprites.BreadBoard, new Vector2(1.1f, 0.75f));
-        KitchenScenery.ShowPlatesByCount(kitchen, "BreadBoardCount", GarlicOvenId, boards, isEvent: true);
+        KitchenScenery.ShowPlatesByCount(kitchen, "BreadBoardCount", GarlicOvenId, boards);
         var garlicOvens = new Machine[GarlicOvenX.Length];
         for (var i = 0; i < garlicOvens.Length; i++)
         {
             garlicOvens[i] = GarlicOven(kitchen, i + 1, new Vector3(GarlicOvenX[i], TopY, 0f), boards);
         }
 
-        KitchenScenery.ShowCopiesByCount(kitchen, "GarlicOvenCount", garlicOvens, isEvent: true);
-        KitchenScenery.Tray(kitchen, "GarlicBreadTray", GarlicBreadId, PizzaKitchenSprites.GarlicBreadTray, new Vector3(2.6f, BottomY, 0f), garlicOvens, isEvent: true);
+        KitchenScenery.ShowCopiesByCount(kitchen, "GarlicOvenCount", garlicOvens);
+        KitchenScenery.Tray(kitchen, "GarlicBreadTray", GarlicBreadId, PizzaKitchenSprites.GarlicBreadTray, new Vector3(2.6f, BottomY, 0f), garlicOvens);
 
-        KitchenScenery.Topping(kitchen, "SauceTray", SauceId, PizzaKitchenSprites.TomatoSauce, new Vector3(PlateX[0], BottomY, 0f), pizzaPlates, isEvent: true);
-        KitchenScenery.Topping(kitchen, "MozzarellaTray", MozzarellaId, PizzaKitchenSprites.Mozzarella, new Vector3(PlateX[1], BottomY, 0f), [.. pizzaPlates, .. boards], isEvent: true);
-        KitchenScenery.Topping(kitchen, "HamTray", HamId, PizzaKitchenSprites.Ham, new Vector3(PlateX[2], BottomY, 0f), pizzaPlates, isEvent: true);
-        KitchenScenery.Topping(kitchen, "PineappleTray", PineappleId, PizzaKitchenSprites.Pineapple, new Vector3(PlateX[3], BottomY, 0f), pizzaPlates, isEvent: true);
+        KitchenScenery.Topping(kitchen, "SauceTray", SauceId, PizzaKitchenSprites.TomatoSauce, new Vector3(PlateX[0], BottomY, 0f), pizzaPlates);
+        KitchenScenery.Topping(kitchen, "MozzarellaTray", MozzarellaId, PizzaKitchenSprites.Mozzarella, new Vector3(PlateX[1], BottomY, 0f), [.. pizzaPlates, .. boards]);
+        KitchenScenery.Topping(kitchen, "HamTray", HamId, PizzaKitchenSprites.Ham, new Vector3(PlateX[2], BottomY, 0f), pizzaPlates);
+        KitchenScenery.Topping(kitchen, "PineappleTray", PineappleId, PizzaKitchenSprites.Pineapple, new Vector3(PlateX[3], BottomY, 0f), pizzaPlates);
 
         var wine = DispenserBuilder.Wine(kitchen, "WineRack", WineRackId, RedWineId, new Vector3(7.55f, TopY, 0f));
-        wine.isEvent = true;
-        KitchenScenery.ShowCopiesByCount(kitchen, "WineRackCount", [wine], isEvent: true);
+        KitchenScenery.ShowCopiesByCount(kitchen, "WineRackCount", [wine]);
         KitchenScenery.Bin(kitchen, new Vector3(0.45f, BottomY, 0f));
     }
 
@@ -109,7 +108,6 @@ public static class EventRestaurant52Kitchen
         var machine = root.AddComponent<BreadMachine>();
         machine.id = GarlicOvenId;
         machine.foodId = GarlicBreadId;
-        machine.isEvent = true;
         machine.machineSprite = body;
         machine.machineSprites = KitchenSprites.ByLevel(PizzaKitchenSprites.GarlicOven);
         machine.clockPos = MachineBuild.ClockMarker(root.Transform);

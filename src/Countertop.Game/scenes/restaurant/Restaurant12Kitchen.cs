@@ -58,14 +58,14 @@ public static class Restaurant12Kitchen
     ];
 
     public static readonly SkeletonData OvenBody = new SkeletonData(Restaurant12Sprites.RoastOvenBody)
-        .WithAnimation(BreadMachine.IdleAnimation, 1.5f)
-        .WithAnimation(BreadMachine.WorkingAnimation, 0.8f)
-        .WithAnimation(BreadMachine.ReadyAnimation, 0.5f)
+        .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.5f)
+        .WithAnimation(TimedBurnableMachine.WorkingAnimation, 0.8f)
+        .WithAnimation(TimedBurnableMachine.ReadyAnimation, 0.5f)
         .WithAnimation(StewchickenMachine.BodySettledAnimation, 0.6f)
         .WithSkins("1", "2", "3");
 
     public static readonly SkeletonData OvenChicken = new SkeletonData(Restaurant12Sprites.RoastOvenFood)
-        .WithAnimation(BreadMachine.IdleAnimation, 1.2f)
+        .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.2f)
         .WithAnimation(StewchickenMachine.FoodCookingAnimation, 0.8f)
         .WithAnimation(StewchickenMachine.FoodReadyAnimation, 0.9f)
         .WithAnimation(StewchickenMachine.FoodBurnedAnimation, 1.1f)

@@ -47,10 +47,10 @@ public static class Restaurant1Kitchen
     ];
 
     public static readonly SkeletonData ToasterFood = new SkeletonData(KitchenSprites.ToasterFood)
-        .WithAnimation(BreadMachine.IdleAnimation, 1.2f)
-        .WithAnimation(BreadMachine.WorkingAnimation, 0.6f)
-        .WithAnimation(BreadMachine.ReadyAnimation, 0.9f)
-        .WithAnimation(BreadMachine.BurnedAnimation, 1.1f)
+        .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.2f)
+        .WithAnimation(TimedBurnableMachine.WorkingAnimation, 0.6f)
+        .WithAnimation(TimedBurnableMachine.ReadyAnimation, 0.9f)
+        .WithAnimation(TimedBurnableMachine.BurnedAnimation, 1.1f)
         .WithSkins("1", "2", "3");
 
     public static readonly SkeletonData CoffeeDrink = DrinkSkeleton(KitchenSprites.CoffeeMakerDrink);
@@ -208,7 +208,7 @@ public static class Restaurant1Kitchen
         skeleton.Data = ToasterFood;
         skeleton.Size = new Vector2(1.1f, 0.8f);
         skeleton.SortingOrder = KitchenLayers.MachineFood;
-        skeleton.SetAnimation(0, BreadMachine.IdleAnimation, true);
+        skeleton.SetAnimation(0, TimedBurnableMachine.IdleAnimation, true);
         toaster.AddComponent<MachineAnimationController>().skeletonAnimation = skeleton;
 
         var clockAt = new GameObject("ClockPos", toaster.Transform);

@@ -31,10 +31,10 @@ public static class RestaurantScene
 
         var controller = LevelHud.Build();
 
-        // An event level reads and writes the event record, and its result panels are the event ones.
-        controller.isEvent = isEvent;
+        // Said once for the whole scene: an event level reads and writes the event record, and its result panels are the event ones.
+        LevelRecord.Create(room.Transform, isEvent);
         LevelPanels.Build(controller);
-        DiningRoom.Build(isEvent: isEvent, dishes: dishes, seatCount: seats);
+        DiningRoom.Build(dishes: dishes, seatCount: seats);
         buildKitchen();
         LevelEffects.Build();
     };
