@@ -75,6 +75,8 @@ public static class MainMenuScene
         {
             Extensions[i](context);
         }
+
+        QuestTemplates.AddToMenu(canvas.Transform, 820f, 440f);
     }
 
     /// <summary>

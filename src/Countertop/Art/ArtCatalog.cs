@@ -42,6 +42,7 @@ internal static class ArtCatalog
             new MenuMapArt(),
             new MenuBuildingArt(),
             new MenuUiArt(),
+            new QuestArt(glyphs),
         ];
         foreach (var set in sets)
         {
