@@ -3,6 +3,7 @@ using Countertop.Engine.Platform.Local;
 using Countertop.Game.Data;
 using Countertop.Game.Online;
 using Countertop.Game.Scenes;
+using Countertop.Game.Shop;
 
 namespace Countertop.Game;
 
@@ -23,7 +24,7 @@ public static class GameSetup
 
         if (services.Find<IAnalyticsLogger>() is null)
         {
-            services.Set<IAnalyticsLogger>(new JsonLinesAnalytics(services.Device.DataFolder, services.Clock, services.Log));
+            services.Set<IAnalyticsLogger>(new JsonLinesAnalytics(services.Device.DataFolder, services.Clock, services.Log, services.Writes));
         }
 
         // Without a cloud service set up by the program, sign-in and uploads end as unreachable.
@@ -46,6 +47,16 @@ public static class GameSetup
         if (services.Find<ILocalNotificationScheduler>() is null)
         {
             services.Set<ILocalNotificationScheduler>(new DesktopNotificationScheduler(services.Log));
+        }
+
+        if (services.Find<IAdNetworkKit>() is null)
+        {
+            services.Set<IAdNetworkKit>(new StandInAdNetworkKit(runtime));
+        }
+
+        if (services.Find<IAttributionKit>() is null)
+        {
+            services.Set<IAttributionKit>(new FileAttributionKit(services.Device.DataFolder, services.Clock, services.Log));
         }
 
         if (services.Localization is LocalizationTable table && table.Languages.Count == 0)

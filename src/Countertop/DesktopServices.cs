@@ -12,8 +12,10 @@ internal sealed class DesktopServices
     {
         var folder = Path.GetFullPath(dataFolder);
         Log = new ConsoleLog();
-        Device = new LocalDeviceInfo(folder, screenWidth, screenHeight);
-        var settings = new FileSettingsStore(Path.Combine(folder, SettingsFileName), Log);
+        var writes = new DataFolderWrites(folder, Log);
+        CreateFolder(folder, writes);
+        Device = new LocalDeviceInfo(folder, screenWidth, screenHeight, writes);
+        var settings = new FileSettingsStore(Path.Combine(folder, SettingsFileName), Log, writes);
         Shell = new DesktopShell(Log);
         Services = new Services(
             settings,
@@ -23,11 +25,25 @@ internal sealed class DesktopServices
             new SystemWallClock(),
             new SeededRandom(Environment.TickCount),
             Log,
-            Shell);
+            Shell,
+            writes);
     }
 
     public Services Services { get; }
     public DesktopShell Shell { get; }
     public LocalDeviceInfo Device { get; }
     public ConsoleLog Log { get; }
+
+    /// <summary>A folder that cannot be made is reported like any failed write: the game plays on in memory.</summary>
+    private static void CreateFolder(string folder, DataFolderWrites writes)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writes.Failed(Path.GetFileName(folder), "the data folder", e);
+        }
+    }
 }

@@ -7,9 +7,10 @@ namespace Countertop.Desktop;
 /// <summary>
 /// Draws the composer's command list in order through the letterbox mapping: art by id, labels as rich text.
 /// Each command is clipped to the view and to its mask; partial fills of images are clipped here unless the
-/// art draws its own; rotation and mirroring are applied around the command's centre.
+/// art draws its own; rotation and mirroring are applied around the command's centre. A command that fails
+/// to draw is left out and the rest of the frame drawn: a drawing fault never closes the game.
 /// </summary>
-internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text)
+internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, DrawFailures failures)
 {
     private readonly ScissorState scissor = new();
 
@@ -19,7 +20,14 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text)
         var view = map.View;
         for (var i = 0; i < commands.Count; i++)
         {
-            DrawOne(commands[i], map, view, time);
+            try
+            {
+                DrawOne(commands[i], map, view, time);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                failures.Report(commands[i], e);
+            }
         }
 
         scissor.Clear();
@@ -40,8 +48,14 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text)
             {
                 scissor.Set(clip);
                 var turned = Turn(cmd, rect, false);
-                text.Draw(cmd, rect);
-                Unturn(turned);
+                try
+                {
+                    text.Draw(cmd, rect);
+                }
+                finally
+                {
+                    Unturn(turned);
+                }
             }
 
             return;
@@ -70,8 +84,14 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text)
                     {
                         scissor.Set(clip);
                         var turned = Turn(cmd, rect, true);
-                        Paint.Pie(rect.Center, rect.MinSide / 2f, cmd.Fill, Paint.FromEngine(cmd.Tint));
-                        Unturn(turned);
+                        try
+                        {
+                            Paint.Pie(rect.Center, rect.MinSide / 2f, cmd.Fill, Paint.FromEngine(cmd.Tint));
+                        }
+                        finally
+                        {
+                            Unturn(turned);
+                        }
                     }
 
                     return;
@@ -85,8 +105,15 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text)
 
         scissor.Set(clip);
         var pushed = Turn(cmd, rect, true);
-        entry.Drawer(cmd, rect, time);
-        Unturn(pushed);
+        try
+        {
+            entry.Drawer(cmd, rect, time);
+        }
+        finally
+        {
+            // A failed drawing must not leave its turn on everything drawn after it.
+            Unturn(pushed);
+        }
     }
 
     private static bool Visible(ScreenRect r) => r.Width >= 0.5f && r.Height >= 0.5f;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Countertop.Desktop.Art;
 using Countertop.Desktop.Sound;
 using Countertop.Desktop.Text;
@@ -22,6 +23,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
     private FontLibrary? fonts;
     private SoundPlayer? sound;
+    private X11ButtonEvents? buttonEvents;
     private bool windowOpen;
 
     public int Run()
@@ -58,8 +60,9 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
         fonts = new FontLibrary(services.Log);
         var glyphs = new GlyphPainter(fonts);
-        var renderer = new DrawListRenderer(ArtCatalog.Create(glyphs), new RichTextDrawer(glyphs));
+        var renderer = new DrawListRenderer(ArtCatalog.Create(glyphs), new RichTextDrawer(glyphs), new DrawFailures(services.Log));
         sound = SoundPlayer.Open(services.Log);
+        buttonEvents = X11ButtonEvents.Open(services.Log);
 
         var runtime = new GameRuntime(services.Services) { RethrowFailures = false };
         using var cloud = CloudHosting.Install(runtime);
@@ -71,6 +74,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
     public void Dispose()
     {
+        buttonEvents?.Dispose();
         sound?.Dispose();
         fonts?.Dispose();
         if (windowOpen)
@@ -82,12 +86,14 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
     private int Loop(GameRuntime runtime, DesktopServices services, DrawListRenderer renderer, SoundPlayer player)
     {
-        var pointer = new PointerInput();
+        var pointer = new PointerInput(buttonEvents);
         var focus = new FocusWatch();
         var taken = new List<SoundEvent>();
         var frame = 0;
         var screenshotTaken = false;
         var result = 0;
+        var times = options.FrameTimes ? new FrameTimes() : null;
+        var shortcut = options.StartLevel is { } level ? new LevelShortcut(level) : null;
         while (true)
         {
             if (Raylib.WindowShouldClose())
@@ -108,6 +114,14 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
             pointer.Read(runtime.Input, map);
             runtime.Step(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            if (shortcut?.Update(runtime) is { } problem)
+            {
+                Console.Error.WriteLine(problem);
+                result = 2;
+                runtime.Quit();
+                break;
+            }
+
             taken.Clear();
             runtime.Audio.TakePending(taken);
             player.Play(taken);
@@ -116,7 +130,9 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
             var last = (options.Frames is { } frames && frame >= frames) || runtime.QuitRequested || services.Shell.QuitRequested;
             var capture = last && options.Screenshot is not null;
+            var drawStart = Stopwatch.GetTimestamp();
             DrawFrame(runtime, renderer, map);
+            var drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
             if (capture)
             {
                 screenshotTaken = true;
@@ -124,6 +140,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
             }
 
             Raylib.EndDrawing();
+            times?.FrameEnded(drawMs);
             if (last)
             {
                 runtime.Quit();
@@ -137,6 +154,11 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
             DrawFrame(runtime, renderer, WorldToScreen.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             result = Screenshot.Save(options.Screenshot, services.Log) ? 0 : 1;
             Raylib.EndDrawing();
+        }
+
+        if (times is not null)
+        {
+            Console.Out.WriteLine(times.Report());
         }
 
         return result;

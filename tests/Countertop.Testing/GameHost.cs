@@ -7,6 +7,7 @@ using Countertop.Engine.Platform.Local;
 using Countertop.Engine.Rendering;
 using Countertop.Game;
 using Countertop.Game.Online;
+using Countertop.Game.Shop;
 using Countertop.Testing.Fakes;
 
 namespace Countertop.Testing;
@@ -19,15 +20,21 @@ public sealed class GameHost : IDisposable
 {
     public const float FixedStep = 1f / 64f;
 
-    public GameHost(bool installGame = true, int seed = 12345, Action<Services>? configure = null)
+    /// <param name="dataFolder">
+    /// The data folder of an earlier host, to play the next run of the same player; that host keeps it and
+    /// deletes it. By default the host makes a fresh folder of its own.
+    /// </param>
+    public GameHost(bool installGame = true, int seed = 12345, Action<Services>? configure = null, string? dataFolder = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "countertop-tests", Guid.NewGuid().ToString("N"));
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "countertop-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Log = new MemoryLog();
         Clock = new FakeClock();
         Device = new FakeDevice(DataFolder);
         Shell = new FakeShell();
-        Settings = new FileSettingsStore(Path.Combine(DataFolder, "settings.json"), Log);
+        Writes = new DataFolderWrites(DataFolder, Log);
+        Settings = new FileSettingsStore(Path.Combine(DataFolder, "settings.json"), Log, Writes);
         Texts = new OverlayTextResources(new AssemblyTextResources(typeof(GameSetup).Assembly));
         Analytics = new FakeAnalytics();
         var services = new Services(
@@ -38,8 +45,11 @@ public sealed class GameHost : IDisposable
             Clock,
             new SeededRandom(seed),
             Log,
-            Shell);
+            Shell,
+            Writes);
         services.Set<IAnalyticsLogger>(Analytics);
+        services.Set<IAdNetworkKit>(new ScriptedAdKit());
+        services.Set<IAttributionKit>(new FakeAttributionKit());
         configure?.Invoke(services);
         Runtime = new GameRuntime(services);
         Runtime.Audio.RecordHistory = true;
@@ -49,6 +59,8 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    private readonly bool ownsDataFolder;
+
     public GameRuntime Runtime { get; }
     public string DataFolder { get; }
     public MemoryLog Log { get; }
@@ -57,8 +69,17 @@ public sealed class GameHost : IDisposable
     public FakeShell Shell { get; }
     public FileSettingsStore Settings { get; }
 
+    /// <summary>Which writes to the data folder failed.</summary>
+    public DataFolderWrites Writes { get; }
+
     /// <summary>Every analytics event and user property the game logged.</summary>
     public FakeAnalytics Analytics { get; }
+
+    /// <summary>The ad network kit the game runs with: a scripted one unless the test installed another.</summary>
+    public ScriptedAdKit? AdKit => Services.Find<IAdNetworkKit>() as ScriptedAdKit;
+
+    /// <summary>The install-attribution kit the game runs with: a recording one unless the test installed another.</summary>
+    public FakeAttributionKit? Attribution => Services.Find<IAttributionKit>() as FakeAttributionKit;
 
     /// <summary>The game's resource texts; tests may replace or hide entries.</summary>
     public OverlayTextResources Texts { get; }
@@ -169,6 +190,11 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        if (!ownsDataFolder)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataFolder, recursive: true);

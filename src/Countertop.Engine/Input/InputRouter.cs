@@ -24,6 +24,8 @@ public sealed class InputRouter
     private Vector2 lastPosition;
     private bool backQueued;
     private readonly Queue<(char Character, TextKey? Key)> typed = new();
+    private float wheelNotches;
+    private Vector2 wheelPosition;
 
     internal InputRouter(GameRuntime runtime) => this.runtime = runtime;
 
@@ -65,18 +67,26 @@ public sealed class InputRouter
 
     public void PressTextKey(TextKey key) => typed.Enqueue(('\0', key));
 
+    /// <summary>Mouse wheel turned by <paramref name="notches"/> over <paramref name="world"/>; turns in one frame add up.</summary>
+    public void Wheel(Vector2 world, float notches)
+    {
+        wheelPosition = world;
+        wheelNotches += notches;
+    }
+
     /// <summary>Phase 3.</summary>
     internal void Dispatch()
     {
         BackReleased = backQueued;
         backQueued = false;
         DispatchText();
-        if (queued.Count == 0)
+        if (queued.Count == 0 && wheelNotches == 0f)
         {
             return;
         }
 
         runtime.Composer.Compose(runtime);
+        DispatchWheel();
         while (queued.Count > 0)
         {
             var (action, position) = queued.Dequeue();
@@ -91,6 +101,25 @@ public sealed class InputRouter
                 default:
                     Up(position);
                     break;
+            }
+        }
+    }
+
+    private void DispatchWheel()
+    {
+        var notches = wheelNotches;
+        wheelNotches = 0f;
+        if (notches == 0f || !runtime.Composer.HitTest(wheelPosition, out var hit) || !hit.IsUi)
+        {
+            return;
+        }
+
+        for (var t = hit.Target.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<IScrollHandler>() is { } handler)
+            {
+                handler.OnScroll(wheelPosition, notches);
+                return;
             }
         }
     }

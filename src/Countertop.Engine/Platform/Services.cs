@@ -16,7 +16,8 @@ public sealed class Services
         IWallClock clock,
         IRandomSource random,
         ILog log,
-        IAppShell shell)
+        IAppShell shell,
+        DataFolderWrites? writes = null)
     {
         Settings = settings;
         Texts = texts;
@@ -26,6 +27,7 @@ public sealed class Services
         Random = random;
         Log = log;
         Shell = shell;
+        Writes = writes ?? new DataFolderWrites(device.DataFolder, log);
     }
 
     public ISettingsStore Settings { get; }
@@ -36,6 +38,9 @@ public sealed class Services
     public IRandomSource Random { get; }
     public ILog Log { get; }
     public IAppShell Shell { get; }
+
+    /// <summary>Which writes to the data folder failed in this run.</summary>
+    public DataFolderWrites Writes { get; }
 
     public Services Set<T>(T service) where T : class
     {

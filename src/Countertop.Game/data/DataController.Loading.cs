@@ -33,7 +33,9 @@ public sealed partial class DataController
 
     /// <summary>
     /// Reads the configuration and the save file into a new current record, merged with the configuration. A
-    /// missing file gives a new player's record; an unreadable one is kept aside and play goes on from a new one.
+    /// missing file gives a new player's record. An unreadable one is kept aside and the last good copy is
+    /// loaded in its place; only when that fails too does play go on from a new record. Values out of their
+    /// range are clamped with a warning, and the file as it was read is kept beside the corrected save.
     /// </summary>
     public void LoadLocalData()
     {
@@ -44,32 +46,45 @@ public sealed partial class DataController
         itemsData = ParseConfig<ItemsData>(Remote?.GetItemsData("item_config"), "item_config", "item_config");
         restaurantDatas = LoadRestaurants();
 
-        var read = Store().Read(dataPath);
-        switch (read.Status)
+        var log = Runtime.Services.Log;
+        var levels = AllLevels();
+        var clamped = false;
+        var load = Store().Load<GameData>(dataPath, (string json, out GameData record, out string error) =>
         {
-            case SaveFileReadStatus.Missing:
-                ResetData();
-                return;
-            case SaveFileReadStatus.Unreadable:
-                // The store has moved the file aside already, so the new record cannot overwrite it.
-                Runtime.Services.Log.Error(read.Error);
-                ResetData();
-                return;
+            if (!JsonRecord.TryFromJson(json, out GameData? parsed, out error))
+            {
+                record = null!;
+                return false;
+            }
+
+            try
+            {
+                clamped = GameDataValidator.ClampAndWarn(parsed, SaveFileName, log);
+                parsed.UpdateGameData(itemsData, restaurantDatas, levels);
+            }
+            catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or NullReferenceException)
+            {
+                record = null!;
+                error = ex.Message;
+                return false;
+            }
+
+            record = parsed;
+            return true;
+        });
+
+        if (load.Record is null)
+        {
+            // Missing (a first start) or nothing readable: the store has moved what it could not read aside,
+            // and never lets the new record's save overwrite a file it could not keep.
+            ResetData();
+            return;
         }
 
-        try
+        gameData = load.Record;
+        if (clamped)
         {
-            var loaded = JsonRecord.FromJson<GameData>(read.Json);
-            loaded.UpdateGameData(itemsData, restaurantDatas, AllLevels());
-            gameData = loaded;
-        }
-        catch (Exception ex)
-        {
-            // The file is a well-formed save of something that is not a usable record: keep it for a later
-            // look before the new record's first save replaces data.dat.
-            Runtime.Services.Log.Error(ex.Message);
-            Store().KeepUnreadable(dataPath);
-            ResetData();
+            Store().KeepCopy(load.Source!);
         }
     }
 

@@ -27,6 +27,12 @@ public sealed partial class DataController
     }
 
     /// <summary>
+    /// Writes the record at once, and uploads it when <paramref name="postData"/> is true: for a change that
+    /// must reach the disk in the same moment as a file of its own (a quest's claim with its coins).
+    /// </summary>
+    public void SaveDataNow(bool postData) => WriteDelayed(postData);
+
+    /// <summary>
     /// Makes <paramref name="gameData2"/> the record and writes it at once: no save-time stamp, no upload. Used
     /// when the cloud copy replaces the local record.
     /// </summary>
@@ -36,11 +42,13 @@ public sealed partial class DataController
     {
         ArgumentNullException.ThrowIfNull(gameData2);
         gameData = gameData2;
+
+        // The store reports a failed write (once while it keeps failing) before it reaches the caller.
         try
         {
             Store().Write(dataPath, JsonRecord.ToJson(gameData2));
         }
-        catch (Exception ex) when (IsWriteFailure(ex))
+        catch (Exception ex) when (ex is ArgumentException or JsonRecordException)
         {
             Runtime.Services.Log.Error("Could not write the save file: " + ex.Message);
             throw;
@@ -109,15 +117,18 @@ public sealed partial class DataController
             Store().Write(dataPath, JsonRecord.ToJson(gameData));
             return true;
         }
-        catch (Exception ex) when (IsWriteFailure(ex))
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Reported by the store; the record stays in memory and the next save tries again.
+            return false;
+        }
+        catch (Exception ex) when (ex is ArgumentException or JsonRecordException)
         {
             Runtime.Services.Log.Error("Could not write the save file: " + ex.Message);
             return false;
         }
     }
 
-    private SaveFileStore Store() => store ??= new SaveFileStore(Runtime.Services.Clock, Runtime.Services.Log);
-
-    private static bool IsWriteFailure(Exception ex) =>
-        ex is IOException or UnauthorizedAccessException or ArgumentException or JsonRecordException;
+    private SaveFileStore Store() =>
+        store ??= new SaveFileStore(Runtime.Services.Clock, Runtime.Services.Log, Runtime.Services.Writes);
 }

@@ -29,20 +29,20 @@ public sealed partial class EventDataController
 
     public int GetLevelState(int chapter, int levelId) => gameData.GetLevelState(chapter, levelId);
 
-    /// <summary>Sets the stars of an event level and writes the event record at once.</summary>
+    /// <summary>Sets the stars of an event level and writes the event record at once (a failed write keeps it in memory).</summary>
     public void SetLevelState(int chapter, int levelId, int value)
     {
         gameData.SetLevelState(chapter, levelId, value, Runtime.Services.Log);
-        SaveData();
+        TrySaveData();
     }
 
     public int GetMachineLevel(int machineId) => gameData.GetMachineState(machineId);
 
-    /// <summary>Sets an event machine's upgrade level and writes the event record at once.</summary>
+    /// <summary>Sets an event machine's upgrade level and writes the event record at once (a failed write keeps it in memory).</summary>
     public void SetMachineLevel(int machineId, int level)
     {
         gameData.SetMachineState(machineId, level, Runtime.Services.Log);
-        SaveData();
+        TrySaveData();
     }
 
     public int GetIngredientLevel(int ingredientId) => gameData.GetIngredientState(ingredientId);

@@ -40,6 +40,7 @@ public sealed partial class EventDataController : Component
     // Set once the record in memory came from this run (loaded, or built new): only such a record may be
     // written, so a copy that never loaded cannot overwrite the player's saved event progress.
     private bool recordLoaded;
+    private bool clampedOnLoad;
     private SaveFileStore? store;
 
     public static EventDataController? Instance => GameRuntime.CurrentOrNull?.Instances.Get<EventDataController>();
@@ -47,7 +48,8 @@ public sealed partial class EventDataController : Component
     /// <summary>Whether the record in memory was loaded or built in this run, and so may be written.</summary>
     public bool IsLoaded => recordLoaded;
 
-    private SaveFileStore Store => store ??= new SaveFileStore(Runtime.Services.Clock, Runtime.Services.Log);
+    private SaveFileStore Store =>
+        store ??= new SaveFileStore(Runtime.Services.Clock, Runtime.Services.Log, Runtime.Services.Writes);
 
     protected override void OnStart()
     {
@@ -80,8 +82,8 @@ public sealed partial class EventDataController : Component
 
     /// <summary>
     /// Reads the event restaurants from the configuration and the event record from "event_data.dat", merged
-    /// with them; a missing file starts the event progress afresh, an unreadable one is kept aside and play
-    /// goes on from a new record.
+    /// with them; a missing file starts the event progress afresh, an unreadable one is kept aside and its last
+    /// good copy is loaded, and only when that fails too does play go on from a new record.
     /// </summary>
     public void LoadData()
     {
@@ -91,19 +93,24 @@ public sealed partial class EventDataController : Component
             dataPath = Path.Combine(Runtime.Services.Device.DataFolder, DATA_FILE);
         }
 
-        var log = Runtime.Services.Log;
-        var read = Store.Read(dataPath);
-        switch (read.Status)
+        clampedOnLoad = false;
+        var load = Store.Load<GameData>(dataPath, ParseRecord);
+        switch (load.Status)
         {
             case SaveFileReadStatus.Missing:
                 ResetData();
                 return;
             case SaveFileReadStatus.Unreadable:
-                log.Error(read.Error);
+                // What could not be read is kept aside (or, when it cannot be moved, never written over).
                 gameData = NewRecord();
                 break;
             default:
-                gameData = ParseRecord(read.Json) ?? NewRecord();
+                gameData = load.Record!;
+                if (clampedOnLoad)
+                {
+                    Store.KeepCopy(load.Source!);
+                }
+
                 break;
         }
 
@@ -124,9 +131,10 @@ public sealed partial class EventDataController : Component
 
         try
         {
-            Store.Write(dataPath, JsonRecord.ToJson(gameData));
+            // The store reports a failed write itself (once while it keeps failing).
+            Store.Write(dataPath, JsonRecord.ToJson(gameData), "the event record");
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (ArgumentException ex)
         {
             Runtime.Services.Log.Error("Could not write " + DATA_FILE + ": " + ex.Message);
             throw;
@@ -158,27 +166,28 @@ public sealed partial class EventDataController : Component
 
     private GameData NewRecord() => new(itemsData, eventRestaurantDatas, AllEventLevels(), NowStamp());
 
-    private GameData? ParseRecord(string json)
+    private bool ParseRecord(string json, out GameData record, out string error)
     {
-        var log = Runtime.Services.Log;
-        if (!JsonRecord.TryFromJson<GameData>(json, out var record, out var error))
+        if (!JsonRecord.TryFromJson(json, out GameData? parsed, out error))
         {
-            log.Error(error);
-            Store.KeepUnreadable(dataPath);
-            return null;
+            record = null!;
+            return false;
         }
 
         try
         {
-            record.UpdateGameData(itemsData, eventRestaurantDatas, AllEventLevels());
-            return record;
+            clampedOnLoad = GameDataValidator.ClampAndWarn(parsed, DATA_FILE, Runtime.Services.Log);
+            parsed.UpdateGameData(itemsData, eventRestaurantDatas, AllEventLevels());
         }
         catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
         {
-            log.Error(ex.Message);
-            Store.KeepUnreadable(dataPath);
-            return null;
+            record = null!;
+            error = ex.Message;
+            return false;
         }
+
+        record = parsed;
+        return true;
     }
 
     private RestaurantData[] ReadEventRestaurants()

@@ -15,7 +15,7 @@ internal static class KitchenLevel
     public static int CurrentLevelId => LevelDataController.Instance?.currentLevel?.id ?? -1;
 
     /// <summary>The condition code of the level being played at its current stars; 0 (none) when no level is chosen.</summary>
-    public static int ConditionType(bool isEvent)
+    public static int ConditionType()
     {
         var level = LevelDataController.Instance?.currentLevel;
         if (level is null)
@@ -23,7 +23,7 @@ internal static class KitchenLevel
             return 0;
         }
 
-        ILevelStateSource? stars = isEvent ? EventDataController.Instance?.gameData : DataController.Instance?.GetGameData();
+        ILevelStateSource? stars = LevelRecord.PlaysEvent ? EventDataController.Instance?.gameData : DataController.Instance?.GetGameData();
         return stars is null ? 0 : level.ConditionType(stars);
     }
 

@@ -47,7 +47,7 @@ public sealed partial class GameController
         }
 
         var win = (CheckGameCondition() || isCheat) && CheckObjective();
-        if (!isEvent)
+        if (!LevelRecord.PlaysEvent)
         {
             PlayerClassifyController.Instance?.SaveGameResult(win, itemUsed > 0);
         }
@@ -78,7 +78,7 @@ public sealed partial class GameController
             throwFoods.Count,
             totalUnservedCustomer));
         winPanel?.Init(gold, xp);
-        if (!isEvent && levels is not null)
+        if (!LevelRecord.PlaysEvent && levels is not null)
         {
             // The main menu raises the stars and credits the gold when it opens.
             levels.lastestPassedLevel = levels.currentLevel;

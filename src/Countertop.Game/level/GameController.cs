@@ -34,8 +34,8 @@ public sealed partial class GameController : Component
     /// <summary>A scripted tutorial level: the loop waits for the tutorial to start it.</summary>
     public bool isTut;
 
-    /// <summary>A seasonal event level.</summary>
-    public bool isEvent;
+    /// <summary>Whether the scene plays a seasonal event level, against the event record.</summary>
+    public bool IsEvent => LevelRecord.PlaysEvent;
 
     // HUD widgets (scene values).
     public UIImage? objectiveIcon;

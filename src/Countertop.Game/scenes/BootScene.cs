@@ -28,8 +28,11 @@ public static class BootScene
         new GameObject("EventDataController").AddComponent<EventDataController>();
         new GameObject("LevelDataController").AddComponent<LevelDataController>();
         new GameObject("PlayerClassifyController").AddComponent<PlayerClassifyController>();
+        new GameObject("IronsourceAdsController").AddComponent<IronsourceAdsController>();
+        new GameObject("AppFlyerController").AddComponent<AppFlyerController>();
         new GameObject("AdsController").AddComponent<AdsController>();
         new GameObject("EventManager").AddComponent<EventManager>();
+        new GameObject("QuestController").AddComponent<QuestController>().registerQuests = QuestCatalog.Create();
         var cloud = new GameObject("DatabaseController");
         cloud.AddComponent<AppleSignInController>();
         var database = cloud.AddComponent<DatabaseController>();
@@ -41,6 +44,8 @@ public static class BootScene
         var canvas = UiBuilder.Canvas("SplashCanvas", 0);
         UiBuilder.Image(canvas.Transform, "Background", "ui.loading.background", 0f, 0f, 1920f, 1080f);
         UiBuilder.Image(canvas.Transform, "Logo", "ui.logo", 0f, 120f, 900f, 360f);
+
+        UiBuilder.Canvas("SaveProblemNotice", SaveProblemNotice.SortOrder).AddComponent<SaveProblemNotice>();
 
         new GameObject("FirebaseService").AddComponent<FirebaseServiceController>();
     }

@@ -5,10 +5,11 @@ namespace Countertop.Game.Shop;
 
 /// <summary>
 /// The ad policy: whether a rewarded placement may be offered (quota and cooldown per placement, from the
-/// player's class) and whether an interstitial may be shown at a moment of a level (the interstitial gate).
-/// It never talks to the ad network itself; it asks the installed <see cref="IAdNetworkWrapper"/> what is loaded.
+/// player's class), the watch counters behind it (kept in "ads_data.dat"), and whether an interstitial may be
+/// shown at a moment of a level (the interstitial gate). It never talks to the ad network kit itself: shows
+/// and readiness go through the ad network wrapper, <see cref="IronsourceAdsController"/>.
 /// </summary>
-public sealed class AdsController : Component
+public sealed partial class AdsController : Component
 {
     public const string NO_INTERSTITIAL = "no_interstitial";
     public const string DEFAULT_PLACEMENT = "default";
@@ -18,36 +19,15 @@ public sealed class AdsController : Component
     /// <summary>A placement's count starts again once its last watch is older than this (18 hours).</summary>
     public const double CountWindowSeconds = 64800;
 
-    /// <summary>Interstitial moments: the pause panel, the win and lose panels, a fail counter no panel uses.</summary>
-    public const int PauseMoment = 0;
-    public const int WinMoment = 1;
-    public const int FailMoment = 2;
-
-    /// <summary>A pause count that keeps interstitials off the pause panel.</summary>
-    public const int NeverOnPause = -1;
-
-    // The first interstitial of a run only has to wait until the game clock passes TimeCheck - 1000.
-    private const float NoInterstitialYet = -1000f;
-
-    /// <summary>The placement list of the player's class.</summary>
+    /// <summary>The placement list of the player's class; until the first <see cref="InitAds"/> the one set with the scene.</summary>
     public AdsSetting[] adsSettings = [];
 
     /// <summary>The watch counters of the placements.</summary>
     public AdsDataCollection adsDataCollection = new();
 
-    /// <summary>The interstitial conditions of the player's class; none until the player data is prepared.</summary>
-    public AdsFullCondition? AdsFullCondition;
-
-    public int AdsFullConditionWinCount;
-    public int AdsFullConditionFailCount;
-    public int AdsFullConditionPauseCount;
-
-    /// <summary>Game-clock time of the last interstitial or rewarded video.</summary>
-    public float timeStamp = NoInterstitialYet;
-
     public static AdsController? Instance => GameRuntime.CurrentOrNull?.Instances.Get<AdsController>();
 
-    private IAdNetworkWrapper? Network => Runtime.Services.Find<IAdNetworkWrapper>();
+    private static IronsourceAdsController? Network => IronsourceAdsController.Instance;
 
     protected override void OnStart()
     {
@@ -59,15 +39,25 @@ public sealed class AdsController : Component
         }
 
         Runtime.Instances.Set(this);
-        adsDataCollection = new AdsDataCollection { adsCollection = FreshCounters(adsSettings) };
-        timeStamp = NoInterstitialYet;
+        dataPath = Path.Combine(Runtime.Services.Device.DataFolder, DATA_FILE);
+        LoadData();
         GameObject.DontDestroyOnLoad(GameObject);
+        interstitialDisplayedCount = 0;
+        timeStamp = NoInterstitialYet;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Runtime.Instances.Set<AdsController>(null);
+        }
     }
 
     /// <summary>
     /// Takes the placement list and the interstitial conditions of the player's current class and lines the
     /// counters up with the list: a longer list gets one counter per placement, in list order, keeping the
-    /// counter each name already had.
+    /// counter each name already had. Nothing is written until the next watch.
     /// </summary>
     public void InitAds()
     {
@@ -96,8 +86,8 @@ public sealed class AdsController : Component
         adsDataCollection.adsCollection = fresh;
     }
 
-    /// <summary>Whether a rewarded video is loaded; never while no ad network is installed.</summary>
-    public bool IsRewardVideoAdsReady() => Network?.IsRewardedVideoAvailable ?? false;
+    /// <summary>Whether a rewarded video is loaded; never while there is no ad network wrapper.</summary>
+    public bool IsRewardVideoAdsReady() => Network?.IsRewardedVideoAdReady() ?? false;
 
     /// <summary>
     /// Whether the placement may be offered: fewer watches than its quota in the current window and more than
@@ -105,7 +95,7 @@ public sealed class AdsController : Component
     /// </summary>
     public bool CanShowAds(string adsName)
     {
-        var counter = GetCounter(adsName) ?? new AdsData(DEFAULT_PLACEMENT);
+        var counter = CounterOrDefault(adsName);
         var setting = GetAdsSettingByName(counter.adsName);
         var sinceLastWatch = LocalNow() - counter.adsTimeStamp;
         if (sinceLastWatch > CountWindowSeconds)
@@ -114,6 +104,15 @@ public sealed class AdsController : Component
         }
 
         return counter.adsCount < setting.adsQuota && sinceLastWatch > setting.adsCooldown;
+    }
+
+    /// <summary>Minutes until the placement's cooldown ends, at least 1.</summary>
+    public int GetAdsCooldown(string adsName)
+    {
+        var counter = CounterOrDefault(adsName);
+        var setting = GetAdsSettingByName(counter.adsName);
+        var minutes = (int)((counter.adsTimeStamp + setting.adsCooldown - LocalNow()) / 60d);
+        return Math.Max(1, minutes);
     }
 
     /// <summary>The rule of a placement: the last setting with that name, else the default rule.</summary>
@@ -131,72 +130,47 @@ public sealed class AdsController : Component
     }
 
     /// <summary>
-    /// The interstitial gate for a moment of a level (<see cref="PauseMoment"/>, <see cref="WinMoment"/>,
-    /// <see cref="FailMoment"/>). Each moment lets a number of chances pass before one is used; the chance that
-    /// is used resets its counter even when no interstitial is loaded.
+    /// Asks the wrapper to show a rewarded video with the caller's callbacks; call it only after
+    /// <see cref="IsRewardVideoAdsReady"/> said yes. A video restarts the win and fail chances of the
+    /// interstitial gate. A show that fails calls neither callback.
     /// </summary>
-    public bool CanShowIntersAds(int chap, int level, int type)
+    public void ShowVideoReward(Action onUserEarnedReward, Action onAdClosed)
     {
-        if (DataController.Instance is { HasGameData: true } data && data.RemoveAds != 0)
+        ArgumentNullException.ThrowIfNull(onUserEarnedReward);
+        ArgumentNullException.ThrowIfNull(onAdClosed);
+        if (Network is { } network)
         {
-            return false;
+            network.OnShowRewardedVideoAd(onUserEarnedReward, onAdClosed);
+        }
+        else
+        {
+            Runtime.Services.Log.Info(" Reward video show fail : there is no ad network wrapper");
         }
 
-        if (!CanShowAds(NO_INTERSTITIAL))
-        {
-            return false;
-        }
-
-        var classify = PlayerClassifyController.Instance;
-        if (classify is not null && classify.RecordedSpend >= classify.playerClassifyData.moneyThreshold)
-        {
-            return false;
-        }
-
-        var condition = AdsFullCondition;
-        if (condition is null || (condition.Chap >= chap && level < condition.Level))
-        {
-            return false;
-        }
-
-        if (LetsChancePass(condition, type))
-        {
-            return false;
-        }
-
-        var network = Network;
-        return Time.Time - timeStamp > condition.TimeCheck && network is not null && network.IsInterstitialReady;
+        AdsFullConditionWinCount = 0;
+        AdsFullConditionFailCount = 0;
     }
 
-    /// <summary>Starts the interstitial spacing again now, so none follows a rewarded video at once.</summary>
-    public void ResetTimeStamp() => timeStamp = Time.Time;
-
-    private bool LetsChancePass(AdsFullCondition condition, int type)
+    /// <summary>Counts one watch of the placement (count + 1, stamped now on the local clock) and writes the counters.</summary>
+    public void OnWatchAdsCompleted(string adsName)
     {
-        switch (type)
+        var counter = CounterOrDefault(adsName);
+        counter.adsCount++;
+        counter.adsTimeStamp = LocalNow();
+        SaveData();
+    }
+
+    /// <summary>Sets the placement's count to 0 in memory; it is written with the next watch.</summary>
+    public void ResetAdsCount(string adsName)
+    {
+        if (GetCounter(adsName) is { } counter)
         {
-            case PauseMoment:
-                return Pass(ref AdsFullConditionPauseCount, condition.PauseCount, condition.PauseCount == NeverOnPause);
-            case WinMoment:
-                return Pass(ref AdsFullConditionWinCount, condition.WinCount, never: false);
-            case FailMoment:
-                return Pass(ref AdsFullConditionFailCount, condition.FailCount, never: false);
-            default:
-                return false;
+            counter.adsCount = 0;
         }
     }
 
-    private static bool Pass(ref int counter, int chances, bool never)
-    {
-        if (never || counter < chances)
-        {
-            counter++;
-            return true;
-        }
-
-        counter = 0;
-        return false;
-    }
+    /// <summary>The counter of the placement, or a never-watched "default" one for this call only.</summary>
+    private AdsData CounterOrDefault(string? adsName) => GetCounter(adsName) ?? new AdsData(DEFAULT_PLACEMENT);
 
     private AdsData? GetCounter(string? adsName)
     {

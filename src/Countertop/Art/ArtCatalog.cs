@@ -27,6 +27,7 @@ internal static class ArtCatalog
             new MachineKindsArt(),
             new PropsArt(),
             new PanelArt(),
+            new AdvertArt(),
             new BoosterArt(glyphs),
             new Restaurant12Art(),
             new PizzaEventArt(),
@@ -39,6 +40,10 @@ internal static class ArtCatalog
             new Restaurant8Art(),
             new Restaurant10Art(),
             new Restaurant4Art(),
+            new MenuMapArt(),
+            new MenuBuildingArt(),
+            new MenuUiArt(),
+            new QuestArt(glyphs),
         ];
         foreach (var set in sets)
         {

@@ -49,7 +49,7 @@ internal static class Paint
             return;
         }
 
-        radius = Math.Clamp(radius, 0f, r.MinSide / 2f);
+        radius = Bounds.Clamp(radius, 0f, r.MinSide / 2f);
         var n = 0;
         if (radius < 0.5f)
         {

@@ -15,7 +15,7 @@ internal static class PlaceholderArt
 
         var tint = Paint.FromEngine(cmd.Tint);
         var radius = Math.Min(r.MinSide * 0.22f, r.Scale * 0.3f);
-        var o = Math.Clamp(r.Scale * 0.03f, 1f, Math.Max(1f, r.MinSide * 0.08f));
+        var o = Bounds.Clamp(r.Scale * 0.03f, 1f, r.MinSide * 0.08f);
         var edge = Paint.Fade(Paint.Shade(tint, 0.7f), 0.8f);
         Paint.OutlinedBox(r, radius, o, edge, Paint.Shade(tint, 1.04f), Paint.Shade(tint, 0.92f));
         var gloss = r.Inset(o * 2f).Part(0f, 0f, 1f, 0.35f);

@@ -23,7 +23,7 @@ internal sealed class UiArt : IArtSet
     }
 
     /// <summary>The outline width art uses at this size: steady across the screen, thinner on tiny things.</summary>
-    public static float OutlineWidth(ScreenRect r) => Math.Clamp(r.Scale * 0.05f, 1.5f, Math.Max(1.5f, r.MinSide * 0.12f));
+    public static float OutlineWidth(ScreenRect r) => Bounds.Clamp(r.Scale * 0.05f, 1.5f, r.MinSide * 0.12f);
 
     /// <summary>A chunky cartoon button: drop shadow, dark outline, a darker lip below the face, and a gloss.</summary>
     public static void Button(ScreenRect r, EColor tint, Color light, Color face, Color lip)
@@ -94,29 +94,60 @@ internal sealed class UiArt : IArtSet
         var radius = r.Height / 2f;
         Paint.GradientBox(r, radius, Paint.Mul(Palette.GoldLight, t), Paint.Mul(Palette.Orange, t));
 
-        // Stripes: light parallelograms kept to the straight middle of the pill.
-        var left = r.X + radius;
-        var right = r.Right - radius;
-        var stripe = r.Height * 0.9f;
-        var slant = r.Height * 0.7f;
-        var offset = (time * r.Height * 1.6f) % (stripe * 2f);
         var stripeColor = Paint.Mul(new Color(255, 255, 255, 55), t);
-        for (var x = left - (stripe * 2f) + offset; x < right; x += stripe * 2f)
+        Span<Vector2> corners = stackalloc Vector2[MaxStripes * 4];
+        var count = BarStripes(r, time, corners);
+        for (var i = 0; i < count; i += 4)
         {
-            var x0 = Math.Clamp(x, left, right);
-            var x1 = Math.Clamp(x + stripe, left, right);
-            var x2 = Math.Clamp(x + stripe + slant, left, right);
-            var x3 = Math.Clamp(x + slant, left, right);
-            if (x2 - x0 > 0.5f)
-            {
-                Paint.Quad(new Vector2(x0, r.Bottom), new Vector2(x1, r.Bottom), new Vector2(x2, r.Y), new Vector2(x3, r.Y), stripeColor, stripeColor, stripeColor, stripeColor);
-            }
+            Paint.Quad(corners[i], corners[i + 1], corners[i + 2], corners[i + 3], stripeColor, stripeColor, stripeColor, stripeColor);
         }
 
         var gloss = new ScreenRect(r.X + (radius * 0.5f), r.Y + (r.Height * 0.12f), Math.Max(0f, r.Width - radius), r.Height * 0.32f, r.Scale);
         Paint.Box(gloss, gloss.Height / 2f, Paint.Mul(new Color(255, 255, 255, 110), t));
         var shade = r with { Y = r.Y + (r.Height * 0.72f), Height = r.Height * 0.28f };
         Paint.GradientBox(shade, shade.Height / 2f, Paint.Mul(new Color(180, 70, 10, 0), t), Paint.Mul(new Color(180, 70, 10, 90), t));
+    }
+
+    /// <summary>More stripes than this never fit a bar on screen; the rest would be off the end anyway.</summary>
+    private const int MaxStripes = 64;
+
+    /// <summary>
+    /// The bar's stripes as light parallelograms kept to the straight middle of the pill <paramref name="fill"/>,
+    /// drifting with <paramref name="time"/>: four corners each (bottom left, bottom right, top right, top left)
+    /// written to <paramref name="corners"/>; answers how many corners were written.
+    /// </summary>
+    internal static int BarStripes(ScreenRect fill, float time, Span<Vector2> corners)
+    {
+        var radius = fill.Height / 2f;
+        var left = fill.X + radius;
+
+        // At the smallest fill the round ends meet, and rounding can put the right end a hair left of the left one.
+        var right = Math.Max(left, fill.Right - radius);
+        var stripe = fill.Height * 0.9f;
+        var slant = fill.Height * 0.7f;
+        if (!(stripe > 0f) || !(right > left))
+        {
+            return 0;
+        }
+
+        var offset = (time * fill.Height * 1.6f) % (stripe * 2f);
+        var count = 0;
+        for (var x = left - (stripe * 2f) + offset; x < right && count + 4 <= corners.Length; x += stripe * 2f)
+        {
+            var x0 = Bounds.Clamp(x, left, right);
+            var x1 = Bounds.Clamp(x + stripe, left, right);
+            var x2 = Bounds.Clamp(x + stripe + slant, left, right);
+            var x3 = Bounds.Clamp(x + slant, left, right);
+            if (x2 - x0 > 0.5f)
+            {
+                corners[count++] = new Vector2(x0, fill.Bottom);
+                corners[count++] = new Vector2(x1, fill.Bottom);
+                corners[count++] = new Vector2(x2, fill.Y);
+                corners[count++] = new Vector2(x3, fill.Y);
+            }
+        }
+
+        return count;
     }
 
     private static void DrawWhite(in DrawCommand cmd, ScreenRect r, float time) =>

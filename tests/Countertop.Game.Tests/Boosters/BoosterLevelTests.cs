@@ -79,7 +79,7 @@ public sealed class BoosterLevelTests
         host.RunUntil(() => Waiting(host, Toast) is not null, 40f, "a customer waiting for toast");
         var customer = Waiting(host, Toast)!;
         var dish = FoodFactory.Instance!.SpawnFoodById(Toast, FoodFactory.Instance.Transform)!;
-        var value = dish.GetFoodValue(false);
+        var value = dish.GetFoodValue();
         CustomerFactory.Instance!.ServeFood(dish);
         dish.DisposeFood();
 

@@ -209,7 +209,7 @@ public sealed class EndGameOfferTests
     }
 
     [Fact]
-    public void A_ready_video_is_offered_until_an_item_was_taken_here_and_a_purchase_leaves_the_video_quota_alone()
+    public void A_ready_video_is_offered_until_an_item_was_taken_here_and_a_purchase_counts_against_the_video_quota()
     {
         using var level = new LevelFixture(
             LevelFixture.Level(1, 50, 1, 5),
@@ -218,7 +218,7 @@ public sealed class EndGameOfferTests
                 Own(d, AddSeconds, 0);
                 d.Ruby = 100;
             });
-        level.Host.Services.Set<IAdNetworkWrapper>(new ReadyVideo());
+        level.Host.AdKit!.VideoLoaded = true;
         PlayerClassifyController.Instance!.LoadData();
         var ads = AdsController.Instance!;
         var placement = BoosterPanels.EndGameAdsName;
@@ -233,8 +233,10 @@ public sealed class EndGameOfferTests
         Assert.True(level.Host.Tap(OfferDriver.Button(buy, "BtnBuy")));
         Assert.True(level.Offer.hasWatchAds);
         Assert.Equal(60, LevelFixture.Data.Ruby);
-        Assert.Equal(watched, Array.Find(ads.adsDataCollection.adsCollection!, c => c.adsName == placement)!.adsCount);
-        Assert.True(ads.CanShowAds(placement));
+        var counter = Array.Find(ads.adsDataCollection.adsCollection!, c => c.adsName == placement)!;
+        Assert.Equal(watched + 1, counter.adsCount);
+        Assert.Equal(DataController.ConvertToUnixTime(level.Host.Clock.Now), counter.adsTimeStamp);
+        Assert.False(ads.CanShowAds(placement));
 
         level.Host.RunUntil(() => level.Controller.isPlaying, 1f, "play to resume");
         level.RunUntilOffer();
@@ -249,7 +251,7 @@ public sealed class EndGameOfferTests
     public void Watching_marks_the_level_as_showing_an_advert_and_a_video_that_never_pays_keeps_the_popup_open()
     {
         using var level = new LevelFixture(LevelFixture.Level(1, 50, 1, 5), prepare: d => Own(d, AddSeconds, 0));
-        level.Host.Services.Set<IAdNetworkWrapper>(new ReadyVideo());
+        level.Host.AdKit!.VideoLoaded = true;
         level.RunUntilOffer();
         var buy = (BuyOrWatchAdsItemPanel)level.Offer.CurrentPopup!;
         level.Host.Step();
@@ -284,11 +286,4 @@ public sealed class EndGameOfferTests
     }
 
     private static string Text(LevelFixture level, string key) => level.Host.Services.Localization.Find(key)!;
-
-    private sealed class ReadyVideo : IAdNetworkWrapper
-    {
-        public bool IsRewardedVideoAvailable => true;
-
-        public bool IsInterstitialReady => false;
-    }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Countertop.Game.Level.Customers;
 using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Customers;
@@ -27,6 +29,13 @@ public sealed class SpawnTimingTests
         return times;
     }
 
+    /// <summary>
+    /// How long after one spawn the next comes, with seats free: the rest of the first walk (at least a second, at
+    /// most an interval), then what the second customer's walk leaves of the interval.
+    /// </summary>
+    private static float NextSpawnAfter(int interval, float walk, float nextWalk) =>
+        Math.Max(Math.Min(walk, interval) - 1f, 0f) + 1f + Math.Max(0f, interval - nextWalk);
+
     [Theory]
     [InlineData(4, 2.5f)]
     [InlineData(6, 2.5f)]
@@ -34,7 +43,7 @@ public sealed class SpawnTimingTests
     [InlineData(4, 0.6f)]
     [InlineData(6, 30f)]
     [InlineData(5, 1.2f)]
-    public void Customers_come_one_interval_apart_whatever_their_walk(int interval, float speed)
+    public void Each_cycle_waits_what_the_walk_leaves_of_the_interval_before_the_spawn(int interval, float speed)
     {
         using var fixture = new CustomerFixture(CustomerFixture.Level(wave: "1_1_1_1", interval: interval, speed: speed));
         var start = fixture.Now;
@@ -42,15 +51,72 @@ public sealed class SpawnTimingTests
         fixture.Factory.SpawnWave();
         var times = SpawnTimes(fixture, 4, start);
 
-        // The first comes as soon as it reaches its seat one interval after the wave starts.
-        Assert.InRange(times[0].At, Math.Max(0f, interval - times[0].Walk) - 0.001f, Math.Max(0f, interval - times[0].Walk) + Frame + 0.001f);
+        // Three waits per cycle, each ending on the first frame at or after its time.
+        var late = (3 * Frame) + 0.001f;
+        var first = Math.Max(0f, interval - times[0].Walk);
+        Assert.InRange(times[0].At, first - 0.001f, first + late);
         for (var i = 1; i < times.Count; i++)
         {
-            Assert.InRange(times[i].At - times[i - 1].At, interval - Frame - 0.001f, interval + Frame + 0.001f);
+            var expected = NextSpawnAfter(interval, times[i - 1].Walk, times[i].Walk);
+            Assert.InRange(times[i].At - times[i - 1].At, expected - 0.001f, expected + late);
         }
 
         // Seats at different distances and both doors were used, so the walks differed.
         Assert.True(times.Select(t => t.Walk).Distinct().Count() > 1);
+    }
+
+    [Theory]
+    [InlineData(7, 2.5f)]
+    [InlineData(7, 3.5f)]
+    [InlineData(4, 4f)]
+    public void With_seats_free_customers_reach_their_seats_one_interval_apart(int interval, float speed)
+    {
+        using var fixture = new CustomerFixture(CustomerFixture.Level(wave: "1_1_1_1", interval: interval, speed: speed));
+        var start = fixture.Now;
+
+        fixture.Factory.SpawnWave();
+        var times = SpawnTimes(fixture, 4, start);
+
+        Assert.All(times, t => Assert.InRange(t.Walk, 1f, interval));
+        var arrivals = times.Select(t => t.At + t.Walk).ToList();
+        Assert.InRange(arrivals[0], interval - 0.001f, interval + Frame + 0.001f);
+        for (var i = 1; i < arrivals.Count; i++)
+        {
+            Assert.InRange(arrivals[i] - arrivals[i - 1], interval - Frame - 0.001f, interval + (3 * Frame) + 0.001f);
+        }
+    }
+
+    /// <summary>Every seat at one spot between the doors, so every walk takes <paramref name="walk"/> seconds at speed 1.</summary>
+    private static Action<CustomerFactory> EveryWalk(float walk) => factory =>
+    {
+        var spot = factory.seats[0].Position;
+        foreach (var seat in factory.seats)
+        {
+            seat.Position = spot;
+        }
+
+        factory.spawnPos[0].Position = spot - new Vector3(walk, 0f, 0f);
+        factory.spawnPos[1].Position = spot + new Vector3(walk, 0f, 0f);
+    };
+
+    [Theory]
+    [InlineData(4, 2.5f, 1.5f, 4f)]
+    [InlineData(3, 5f, 0f, 3f)]
+    [InlineData(6, 6f, 0f, 6f)]
+    public void A_cycle_spawns_after_the_rest_of_the_interval_and_lasts_one_interval(int interval, float walk, float spawnAfter, float cycle)
+    {
+        using var fixture = new CustomerFixture(CustomerFixture.Level(wave: "1_1_1", interval: interval, speed: 1f), extra: EveryWalk(walk));
+        var start = fixture.Now;
+
+        fixture.Factory.SpawnWave();
+        var times = SpawnTimes(fixture, 3, start);
+
+        Assert.All(times, t => Assert.Equal(walk, t.Walk, 3));
+        for (var i = 0; i < times.Count; i++)
+        {
+            var expected = (i * cycle) + spawnAfter;
+            Assert.InRange(times[i].At, expected - 0.001f, expected + (3 * i * Frame) + Frame + 0.001f);
+        }
     }
 
     [Theory]
@@ -72,23 +138,33 @@ public sealed class SpawnTimingTests
         Assert.InRange(fixture.Now - spawnedAt, expected - 0.001f, expected + (2 * Frame) + 0.001f);
     }
 
-    [Fact]
-    public void With_every_seat_taken_the_next_customer_comes_within_a_second_of_a_seat_coming_back()
+    [Theory]
+    [InlineData(4, 8f)]
+    [InlineData(5, 2.5f)]
+    public void With_every_seat_taken_a_freed_seat_is_filled_after_the_same_wait_as_any_cycle(int interval, float speed)
     {
-        using var fixture = new CustomerFixture(CustomerFixture.Level(wave: "1_1_1_1_1_1", interval: 4, speed: 8f));
+        using var fixture = new CustomerFixture(CustomerFixture.Level(wave: "1_1_1_1_1_1", interval: interval, speed: speed));
         fixture.Factory.SpawnWave();
-        fixture.Host.RunUntil(() => fixture.Factory.activeCustomers.Count == 4, 30f);
-        fixture.Host.RunFor(6f);
+        fixture.Host.RunUntil(() => fixture.Factory.activeCustomers.Count == 4, 40f);
+        fixture.Host.RunFor(interval + 2f);
         Assert.Equal(4, fixture.Factory.activeCustomers.Count);
         Assert.Empty(fixture.Factory.freeSeats);
+        Assert.Equal(4, fixture.Factory.currentCustomer);
 
         var leaving = fixture.Factory.activeCustomers[1];
         leaving.StopCustomer();
         var releasedAt = fixture.Now;
         Assert.Single(fixture.Factory.freeSeats);
 
-        fixture.Host.RunUntil(() => fixture.Factory.currentCustomer == 5, 3f, "the fifth customer");
-        Assert.InRange(fixture.Now - releasedAt, 0f, 1f + (2 * Frame));
+        // The loop looks for a seat once a second; the cycle that finds it waits what the walk leaves of the interval.
+        fixture.Host.RunUntil(() => fixture.Factory.freeSeats.Count == 0, 2f, "the freed seat to be taken");
+        var takenAt = fixture.Now;
+        Assert.InRange(takenAt - releasedAt, 0f, 1f + Frame);
+        var wait = Math.Max(0f, interval - fixture.Factory.moveTime);
+        Assert.Equal(4, fixture.Factory.currentCustomer);
+
+        fixture.Host.RunUntil(() => fixture.Factory.currentCustomer == 5, interval + 1f, "the fifth customer");
+        Assert.InRange(fixture.Now - takenAt, wait - 0.001f, wait + Frame + 0.001f);
         Assert.Same(leaving.seatTarget, fixture.Factory.activeCustomers[^1].seatTarget);
     }
 

@@ -25,7 +25,7 @@ public sealed class BreadMachineTests
 
         Assert.Equal(MachineStates.Completed, toaster.state);
         Assert.True(toaster.boxCollider2D.Enabled);
-        Assert.Equal(BreadMachine.ReadyAnimation, toaster.animationController!.skeletonAnimation!.GetCurrent(0)!.Animation);
+        Assert.Equal(TimedBurnableMachine.ReadyAnimation, toaster.animationController!.skeletonAnimation!.GetCurrent(0)!.Animation);
     }
 
     [Theory]
@@ -100,14 +100,14 @@ public sealed class BreadMachineTests
         var toaster = kitchen.Toaster;
 
         Assert.True(toaster.FillIngredent());
-        Assert.Equal(BreadMachine.InstantCookSeconds, toaster.workDuration);
+        Assert.Equal(TimedBurnableMachine.InstantCookSeconds, toaster.workDuration);
         Assert.NotNull(kitchen.Host.Named("InstantCookEffect"));
         kitchen.Host.Step(4);
         Assert.Equal(MachineStates.Completed, toaster.state);
         Assert.True(toaster.ServeFood());
 
         Assert.True(toaster.FillIngredent());
-        Assert.Equal(BreadMachine.InstantCookSeconds, toaster.timeRemain);
+        Assert.Equal(TimedBurnableMachine.InstantCookSeconds, toaster.timeRemain);
         kitchen.Host.Step(3);
         Assert.Equal(MachineStates.Working, toaster.state);
         kitchen.Host.Step();

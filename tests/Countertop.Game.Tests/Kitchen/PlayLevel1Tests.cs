@@ -3,6 +3,7 @@ using Countertop.Game.Level;
 using Countertop.Game.Level.Customers;
 using Countertop.Game.Level.Panels;
 using Countertop.Game.Scenes;
+using Countertop.Game.Tests.Play;
 using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Kitchen;
@@ -13,7 +14,6 @@ namespace Countertop.Game.Tests.Kitchen;
 /// </summary>
 public sealed class PlayLevel1Tests : IDisposable
 {
-    private const float TapGap = 0.15f;
     private readonly GameHost host = CafeLevel.NewHost();
 
     public void Dispose() => host.Dispose();
@@ -56,19 +56,9 @@ public sealed class PlayLevel1Tests : IDisposable
 
     private GameController PlayToTheEnd()
     {
-        var controller = host.Find<GameController>()!;
         var bot = new KitchenBot(host);
-        host.RunUntil(() => CustomerFactory.Instance is { activeCustomers.Count: > 0 }, 30f, "the first customer");
-        var left = 300f;
-        while (host.Find<WinPanelController>() is null && host.Find<LosePanelController>() is null)
-        {
-            Assert.True(left > 0f, "The level did not end; taps so far: " + string.Join(", ", bot.Taps));
-            bot.Move();
-            host.RunFor(TapGap);
-            left -= TapGap;
-        }
-
-        Assert.True(host.Find<WinPanelController>() is not null, "Lost after the taps " + string.Join(", ", bot.Taps));
+        var controller = LevelPlay.PlayToTheEnd(host, bot);
+        Assert.True(LevelPlay.Won(host), "Lost after the taps " + string.Join(", ", bot.Taps));
         return controller;
     }
 }

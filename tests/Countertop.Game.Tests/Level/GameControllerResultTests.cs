@@ -60,7 +60,7 @@ public sealed class GameControllerResultTests
         using var level = new LevelFixture(
             LevelFixture.Level(1, 10, 1, 3, chapter: 51, id: 2),
             prepare: d => d.SetLevelState(51, 2, 3),
-            configure: c => c.isEvent = true);
+            extra: _ => LevelRecord.Create(null, true));
         level.RunUntilPlaying();
         level.Controller.IncreaseGold(10, false);
         var wins = PlayerClassifyController.Instance!.winCount;

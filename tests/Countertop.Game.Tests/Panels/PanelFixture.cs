@@ -23,7 +23,7 @@ internal sealed class PanelFixture : IDisposable
     public PanelFixture(
         LevelData level,
         Action<DataController>? prepare = null,
-        FakeAdNetwork? network = null,
+        ScriptedAdKit? network = null,
         Action<GameHost>? before = null,
         bool isEvent = false)
     {
@@ -33,7 +33,7 @@ internal sealed class PanelFixture : IDisposable
             s.Set<IRemoteConfigService>(new FakeRemoteConfig());
             if (network is not null)
             {
-                s.Set<IAdNetworkWrapper>(network);
+                s.Set<IAdNetworkKit>(network);
             }
         });
         before?.Invoke(Host);
@@ -46,7 +46,7 @@ internal sealed class PanelFixture : IDisposable
         Host.Runtime.Scenes.Register(SceneName, _ =>
         {
             var controller = LevelHud.Build();
-            controller.isEvent = isEvent;
+            LevelRecord.Create(null, isEvent);
             LevelPanels.Build(controller);
         });
         Host.Load(SceneName);
@@ -56,7 +56,7 @@ internal sealed class PanelFixture : IDisposable
 
     public GameHost Host { get; }
 
-    public FakeAdNetwork? Network { get; }
+    public ScriptedAdKit? Network { get; }
 
     public static DataController Data => DataController.Instance!;
 

@@ -14,7 +14,6 @@ namespace Countertop.Game.Tests.Panels;
 /// <summary>The pause panel: stopping and resuming play, the boosters chosen on it, its interstitial and quitting.</summary>
 public sealed class PausePanelTests
 {
-    private const string NoInterstitialShown = "No interstitial can be shown: there is no ad network to present it.";
 
     [Fact]
     public void Pause_stops_the_customers_and_the_machines_and_continue_resumes_them()
@@ -186,7 +185,7 @@ public sealed class PausePanelTests
     [InlineData("exit", false)]
     public void The_interstitial_is_asked_for_only_when_the_panel_stays_open_a_second(string action, bool asked)
     {
-        using var level = new PanelFixture(PanelFixture.Level(1, 50, 1, 60), network: new FakeAdNetwork { IsInterstitialReady = true });
+        using var level = new PanelFixture(PanelFixture.Level(1, 50, 1, 60), network: new ScriptedAdKit { InterstitialLoaded = true });
         AdsController.Instance!.AdsFullCondition = PanelFixture.OpenGate();
         level.RunUntilPlaying();
         level.Controller.OnClickPause();
@@ -204,7 +203,7 @@ public sealed class PausePanelTests
 
         level.Host.RunFor(1f);
         Assert.False(level.Pause.IsInterstitialPending);
-        Assert.Equal(asked, level.Host.Log.Contains(LogLevel.Warning, NoInterstitialShown));
+        Assert.Equal(asked ? 1 : 0, level.Network!.InterstitialShows);
 
         // The pause's interstitial does not keep the app's own pause hook away.
         Assert.False(level.Controller.IsShowAds);
@@ -241,7 +240,7 @@ public sealed class PausePanelTests
     [Fact]
     public void Opening_without_ads_leaves_the_panel_stack_alone()
     {
-        using var level = new PanelFixture(PanelFixture.Level(1, 50, 1, 30), network: new FakeAdNetwork { IsInterstitialReady = true });
+        using var level = new PanelFixture(PanelFixture.Level(1, 50, 1, 30), network: new ScriptedAdKit { InterstitialLoaded = true });
         AdsController.Instance!.AdsFullCondition = PanelFixture.OpenGate();
         level.RunUntilPlaying();
         var other = level.Host.Find<ItemMessagePanel>(includeInactive: true)!;
@@ -253,6 +252,6 @@ public sealed class PausePanelTests
         level.Pause.OnClickContinue();
         level.Host.RunFor(1.5f);
         Assert.Same(other, UIController.Instance!.GetCurrentUi());
-        Assert.False(level.Host.Log.Contains(LogLevel.Warning, NoInterstitialShown));
+        Assert.Equal(0, level.Network!.InterstitialShows);
     }
 }

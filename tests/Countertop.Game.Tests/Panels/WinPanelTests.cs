@@ -5,6 +5,7 @@ using Countertop.Game.Level.Combo;
 using Countertop.Game.Level.Panels;
 using Countertop.Game.Shop;
 using Countertop.Game.Tests.TierLevelEvent;
+using Countertop.Testing.Fakes;
 
 namespace Countertop.Game.Tests.Panels;
 
@@ -102,7 +103,7 @@ public sealed class WinPanelTests
     {
         using var level = new PanelFixture(
             PanelFixture.Level(LevelRules.ObjectiveCoins, 100, LevelRules.LimitSeconds, 2),
-            network: new FakeAdNetwork { IsRewardedVideoAvailable = true, IsInterstitialReady = false });
+            network: new ScriptedAdKit { VideoLoaded = true });
         level.RunUntilPlaying();
         level.Controller.IncreaseGold(120, false);
         level.RunUntilResult();
@@ -149,7 +150,7 @@ public sealed class WinPanelTests
     {
         using var level = new PanelFixture(
             PanelFixture.Level(LevelRules.ObjectiveCoins, 10, LevelRules.LimitSeconds, 2),
-            network: new FakeAdNetwork { IsRewardedVideoAvailable = true, IsInterstitialReady = false });
+            network: new ScriptedAdKit { VideoLoaded = true });
         level.RunUntilPlaying();
         level.Controller.IncreaseGold(50, false);
         level.RunUntilResult();
@@ -170,7 +171,7 @@ public sealed class WinPanelTests
     {
         using var level = new PanelFixture(
             PanelFixture.Level(LevelRules.ObjectiveCoins, 10, LevelRules.LimitSeconds, 2),
-            network: new FakeAdNetwork { IsInterstitialReady = true });
+            network: new ScriptedAdKit { InterstitialLoaded = true });
         AdsController.Instance!.AdsFullCondition = PanelFixture.OpenGate();
         level.RunUntilPlaying();
         level.Controller.IncreaseGold(10, false);

@@ -20,7 +20,7 @@ public sealed class CustomerRewardTests
     private static int ValueOf(CustomerFixture fixture, int dishId)
     {
         var dish = fixture.Dish(dishId);
-        var value = dish.GetFoodValue(false);
+        var value = dish.GetFoodValue();
         dish.DisposeFood();
         return value;
     }

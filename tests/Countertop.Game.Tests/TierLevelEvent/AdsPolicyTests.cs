@@ -10,12 +10,12 @@ namespace Countertop.Game.Tests.TierLevelEvent;
 public sealed class AdsPolicyTests
 {
     /// <summary>A game whose every class has the given interstitial condition, with the policy handed to the ads.</summary>
-    private static (GameHost Host, AdsController Ads, FakeAdNetwork Network) Policy(string condition, bool withNetwork = true)
+    private static (GameHost Host, AdsController Ads, ScriptedAdKit Network) Policy(string condition)
     {
         var remote = new FakeRemoteConfig();
         remote.Remote[PlayerClassifyController.PLAYER_CLASSIFY_DATA] = PlayerClassTests.Policy(condition: condition);
-        var network = new FakeAdNetwork();
-        var (host, _) = Player(remote: remote, network: withNetwork ? network : null);
+        var network = new ScriptedAdKit { InterstitialLoaded = true };
+        var (host, _) = Player(remote: remote, network: network);
         PlayerClassifyController.Instance!.LoadData();
         return (host, AdsController.Instance!, network);
     }
@@ -57,14 +57,14 @@ public sealed class AdsPolicyTests
     {
         var (host, ads, network) = Policy("{\"WinCount\":1}");
         using var _ = host;
-        network.IsInterstitialReady = false;
+        network.InterstitialLoaded = false;
 
         Assert.False(ads.CanShowIntersAds(3, 1, AdsController.WinMoment));
         Assert.Equal(1, ads.AdsFullConditionWinCount);
         Assert.False(ads.CanShowIntersAds(3, 1, AdsController.WinMoment));
         Assert.Equal(0, ads.AdsFullConditionWinCount);
 
-        network.IsInterstitialReady = true;
+        network.InterstitialLoaded = true;
         Assert.False(ads.CanShowIntersAds(3, 1, AdsController.WinMoment));
         Assert.True(ads.CanShowIntersAds(3, 1, AdsController.WinMoment));
     }
@@ -104,7 +104,7 @@ public sealed class AdsPolicyTests
                 Watched(host, ads, AdsController.NO_INTERSTITIAL, count: 1, secondsAgo: 64801);
                 break;
             case "notLoaded":
-                network.IsInterstitialReady = false;
+                network.InterstitialLoaded = false;
                 break;
         }
 
@@ -133,10 +133,13 @@ public sealed class AdsPolicyTests
     }
 
     [Fact]
-    public void Without_an_ad_network_no_video_is_ready_and_no_interstitial_passes_the_gate()
+    public void Without_the_ad_network_wrapper_no_video_is_ready_and_no_interstitial_passes_the_gate()
     {
-        var (host, ads, _) = Policy("{}", withNetwork: false);
+        var (host, ads, network) = Policy("{}");
         using var _ = host;
+        network.VideoLoaded = true;
+        Engine.Core.GameObject.Destroy(IronsourceAdsController.Instance!.GameObject);
+        host.Step();
 
         Assert.False(ads.IsRewardVideoAdsReady());
         Assert.False(ads.CanShowIntersAds(3, 1, AdsController.WinMoment));
@@ -149,7 +152,7 @@ public sealed class AdsPolicyTests
     {
         var (host, ads, network) = Policy("{}");
         using var _ = host;
-        network.IsRewardedVideoAvailable = loaded;
+        network.VideoLoaded = loaded;
 
         Assert.Equal(expected, ads.IsRewardVideoAdsReady());
     }

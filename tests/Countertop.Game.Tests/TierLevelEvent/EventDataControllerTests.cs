@@ -234,20 +234,28 @@ public sealed class EventDataControllerTests
     }
 
     [Fact]
-    public void A_write_that_fails_is_logged_reaches_the_caller_and_keeps_the_old_file()
+    public void A_write_that_fails_is_logged_keeps_the_old_file_and_reaches_direct_callers_while_play_goes_on()
     {
         using var host = Boot(EventTexts(h => PlantEventFile(h, EventProgress())));
         var before = File.ReadAllBytes(EventPath(host));
         Directory.CreateDirectory(EventPath(host) + SaveFileStore.TempSuffix);
+        var events = EventDataController.Instance!;
 
-        var failure = Assert.ThrowsAny<Exception>(() => EventDataController.Instance!.SetLevelState(51, 1, 3));
+        // A won event level must not end in an exception: the stars stay in memory for the next write.
+        events.SetLevelState(51, 1, 3);
+        Assert.Equal(3, events.GetLevelState(51, 1));
 
+        var failure = Assert.ThrowsAny<Exception>(events.SaveData);
         Assert.True(failure is IOException or UnauthorizedAccessException, failure.ToString());
 
         Assert.Equal(before, File.ReadAllBytes(EventPath(host)));
-        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("Could not write event_data.dat", StringComparison.Ordinal));
+        Assert.Single(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("Could not write the event record (event_data.dat", StringComparison.Ordinal));
+        Assert.True(host.Writes.IsFailing(EventDataController.DATA_FILE));
+
+        Directory.Delete(EventPath(host) + SaveFileStore.TempSuffix);
         host.Quit();
-        Assert.Equal(before, File.ReadAllBytes(EventPath(host)));
+        Assert.Equal(3, ReadEventFile(host).levelStates!.Single(s => s.chapterId == 51 && s.id == 1).level);
+        Assert.False(host.Writes.IsFailing(EventDataController.DATA_FILE));
     }
 
     [Fact]

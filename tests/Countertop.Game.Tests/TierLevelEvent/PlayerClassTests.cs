@@ -104,7 +104,7 @@ public sealed class PlayerClassTests
     {
         var remote = new FakeRemoteConfig();
         remote.Remote[PlayerClassifyController.PLAYER_CLASSIFY_DATA] = "{\"moneyThreshold\":5.99,\"keyThresholds\":[15,35]}";
-        var (host, _) = Player(remote: remote, network: new FakeAdNetwork());
+        var (host, _) = Player(remote: remote, network: new ScriptedAdKit { InterstitialLoaded = true });
         using var __ = host;
 
         PlayerClassifyController.Instance!.LoadData();

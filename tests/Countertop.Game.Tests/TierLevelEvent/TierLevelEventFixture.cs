@@ -6,14 +6,6 @@ using Countertop.Testing.Fakes;
 
 namespace Countertop.Game.Tests.TierLevelEvent;
 
-/// <summary>An ad network whose loaded advertisements the test decides.</summary>
-internal sealed class FakeAdNetwork : IAdNetworkWrapper
-{
-    public bool IsRewardedVideoAvailable { get; set; }
-
-    public bool IsInterstitialReady { get; set; } = true;
-}
-
 /// <summary>
 /// Games started from the first scene and settled on "Login", with the player record loaded in place, plus
 /// two small event restaurants and helpers to read and plant "event_data.dat".
@@ -35,7 +27,7 @@ internal static class TierLevelEventFixture
          "machines":[{"id":5002,"level":1,"unlock":1,"workTimes":[5,5,5]}]}
         """;
 
-    public static GameHost Boot(Action<GameHost>? before = null, FakeRemoteConfig? remote = null, IAdNetworkWrapper? network = null)
+    public static GameHost Boot(Action<GameHost>? before = null, FakeRemoteConfig? remote = null, IAdNetworkKit? network = null)
     {
         var config = remote ?? new FakeRemoteConfig();
         var host = new GameHost(configure: s =>
@@ -43,7 +35,7 @@ internal static class TierLevelEventFixture
             s.Set<IRemoteConfigService>(config);
             if (network is not null)
             {
-                s.Set(network);
+                s.Set<IAdNetworkKit>(network);
             }
         });
         before?.Invoke(host);
@@ -54,7 +46,7 @@ internal static class TierLevelEventFixture
 
     /// <summary>A booted game with the player record loaded (the game stays on "Login").</summary>
     public static (GameHost Host, DataController Data) Player(
-        Action<GameHost>? before = null, FakeRemoteConfig? remote = null, IAdNetworkWrapper? network = null)
+        Action<GameHost>? before = null, FakeRemoteConfig? remote = null, IAdNetworkKit? network = null)
     {
         var host = Boot(before, remote, network);
         var data = DataController.Instance!;

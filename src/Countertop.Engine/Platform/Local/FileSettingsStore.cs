@@ -5,19 +5,28 @@ namespace Countertop.Engine.Platform.Local;
 
 /// <summary>
 /// The settings store kept as a small JSON file in the data folder. Every change is written at once through a
-/// temporary file moved over the old one, so a crash never leaves half a file. An unreadable file is kept
-/// aside (".unreadable") and the store starts empty.
+/// temporary file moved over the old one, so a crash never leaves half a file. A file that cannot be written
+/// (a read-only folder, a full disk) is reported and the values stay in memory, to be written with the next
+/// change. An unreadable file, or a folder in its place, is kept aside (".unreadable") and the store starts
+/// empty; one that cannot be kept aside is never written over.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
     private readonly MemorySettingsStore values = new();
     private readonly string path;
     private readonly ILog? log;
+    private readonly DataFolderWrites? writes;
+    private readonly string fileName;
 
-    public FileSettingsStore(string path, ILog? log = null)
+    // Set when an unreadable file could not be moved out of the way: it is left as it is for a later look.
+    private bool keepOffFile;
+
+    public FileSettingsStore(string path, ILog? log = null, DataFolderWrites? writes = null)
     {
         this.path = path;
         this.log = log;
+        this.writes = writes;
+        fileName = Path.GetFileName(path);
         Load();
     }
 
@@ -61,10 +70,35 @@ public sealed class FileSettingsStore : ISettingsStore
 
     public void Save()
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var bytes = Serialise();
+        try
+        {
+            if (keepOffFile)
+            {
+                throw new IOException($"The unreadable {fileName} could not be moved aside, so it is left as it is.");
+            }
+
+            AtomicFile.Write(path, bytes);
+            writes?.Succeeded(fileName, WhatItHolds);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (writes is not null)
+            {
+                writes.Failed(fileName, WhatItHolds, e);
+            }
+            else
+            {
+                log?.Error($"Could not write {WhatItHolds} ({fileName}): {e.Message}");
+            }
+        }
+    }
+
+    private const string WhatItHolds = "the settings";
+
+    private byte[] Serialise()
+    {
+        using var stream = new MemoryStream();
         using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartObject();
@@ -88,26 +122,19 @@ public sealed class FileSettingsStore : ISettingsStore
             }
 
             writer.WriteEndObject();
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
         }
 
-        File.Move(temp, path, overwrite: true);
-    }
-
-    private static string UnusedName(string wanted)
-    {
-        var name = wanted;
-        for (var n = 1; File.Exists(name); n++)
-        {
-            name = wanted + "-" + n.ToString(CultureInfo.InvariantCulture);
-        }
-
-        return name;
+        return stream.ToArray();
     }
 
     private void Load()
     {
+        if (Directory.Exists(path))
+        {
+            KeepAside("a folder has its name");
+            return;
+        }
+
         if (!File.Exists(path))
         {
             return;
@@ -135,12 +162,25 @@ public sealed class FileSettingsStore : ISettingsStore
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            var aside = UnusedName(path + ".unreadable");
-            File.Copy(path, aside);
             values.DeleteAll();
-            log?.Error($"The settings file could not be read and was kept as {Path.GetFileName(aside)}: {e.Message}");
+            KeepAside(e.Message);
+        }
+    }
+
+    /// <summary>Moves the unreadable file out of the way, so the next write starts a good one beside it.</summary>
+    private void KeepAside(string why)
+    {
+        try
+        {
+            var aside = AtomicFile.KeepAside(path, path + ".unreadable");
+            log?.Error($"The settings file could not be read and was kept as {Path.GetFileName(aside)}: {why}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            keepOffFile = true;
+            log?.Error($"The settings file could not be read ({why}) nor moved aside ({e.Message}); it is left as it is and the settings are kept in memory only.");
         }
     }
 }

@@ -4,16 +4,20 @@ using System.Security.Cryptography;
 
 namespace Countertop.Engine.Platform.Local;
 
-/// <summary>Device facts on a desktop machine. The device id is made once and kept in the data folder.</summary>
+/// <summary>
+/// Device facts on a desktop machine. The device id is made once and kept in the data folder; when the folder
+/// cannot be written the id lives for this run only (and the failure is reported), so the game still starts.
+/// </summary>
 public sealed class LocalDeviceInfo : IDeviceInfo
 {
-    public LocalDeviceInfo(string dataFolder, int screenWidth, int screenHeight)
+    public const string IdFileName = "device-id";
+
+    public LocalDeviceInfo(string dataFolder, int screenWidth, int screenHeight, DataFolderWrites? writes = null)
     {
         DataFolder = dataFolder;
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
-        Directory.CreateDirectory(dataFolder);
-        UniqueId = LoadOrCreateId(Path.Combine(dataFolder, "device-id"));
+        UniqueId = LoadOrCreateId(Path.Combine(dataFolder, IdFileName), writes);
         AppVersion = Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "1.0.0";
     }
 
@@ -40,19 +44,40 @@ public sealed class LocalDeviceInfo : IDeviceInfo
         }
     }
 
-    private static string LoadOrCreateId(string path)
+    private static string LoadOrCreateId(string path, DataFolderWrites? writes)
     {
-        if (File.Exists(path))
+        try
         {
-            var text = File.ReadAllText(path).Trim();
-            if (text.Length > 0)
+            if (File.Exists(path))
             {
-                return text;
+                var text = File.ReadAllText(path).Trim();
+                if (text.Length > 0)
+                {
+                    return text;
+                }
             }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An id that cannot be read is replaced; the file is only the device's name for itself.
         }
 
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        File.WriteAllText(path, id);
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                AtomicFile.KeepAside(path, path + ".unreadable");
+            }
+
+            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(id));
+            writes?.Succeeded(IdFileName, "the device id");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writes?.Failed(IdFileName, "the device id", e);
+        }
+
         return id;
     }
 }

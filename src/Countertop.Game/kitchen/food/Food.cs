@@ -1,5 +1,6 @@
 using Countertop.Engine.Core;
 using Countertop.Game.Data;
+using Countertop.Game.Level;
 
 namespace Countertop.Game.Kitchen;
 
@@ -60,8 +61,8 @@ public abstract class Food : Component
     }
 
     /// <summary>The coins this dish is worth to the customer who gets it.</summary>
-    public int GetFoodValue(bool isEvent) =>
-        isEvent
+    public int GetFoodValue() =>
+        LevelRecord.PlaysEvent
             ? EventDataController.Instance?.GetFoodValue(IngredientIds) ?? 0
             : DataController.Instance?.GetFoodValue(IngredientIds) ?? 0;
 

@@ -11,18 +11,6 @@ namespace Countertop.Game.Kitchen;
 /// </summary>
 public sealed class BreadMachine : TimedBurnableMachine
 {
-    public const float InstantCookSeconds = 0.06f;
-    public const float EffectSeconds = 2f;
-    public const float BurnSecondsTier0 = 15f;
-    public const float BurnSecondsEasy = 23f;
-    public const float BurnSecondsHard = 12f;
-    public const float DoubleTapSeconds = 0.5f;
-    public const string BouncePrefix = "Machine";
-    public const string IdleAnimation = "idle";
-    public const string WorkingAnimation = "lv1";
-    public const string ReadyAnimation = "lv2";
-    public const string BurnedAnimation = "lv3";
-
     /// <summary>The machine body's picture for each machine level.</summary>
     public string[] machineSprites = [];
 
@@ -31,10 +19,8 @@ public sealed class BreadMachine : TimedBurnableMachine
     /// <summary>The serve plates it fills, in order of preference.</summary>
     public ServePlateController[] plates = [];
 
-    public bool isEvent;
     public BoxCollider2D? boxCollider2D;
 
-    protected override bool ReadsEventRecord => isEvent;
 
     protected override Collider2D? TapArea => boxCollider2D;
 

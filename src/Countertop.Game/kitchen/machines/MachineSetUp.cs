@@ -16,9 +16,9 @@ internal static class MachineSetUp
     /// The machine's work time at its level. A record without one (or a broken one) gives 0, which makes every
     /// cycle end in its first frame instead of dividing by nothing; the scene's author is told once.
     /// </summary>
-    public static float WorkTime(Machine machine, int machineId, bool isEvent)
+    public static float WorkTime(Machine machine, int machineId)
     {
-        var seconds = KitchenRecord.GetMachineWorkTime(machineId, isEvent);
+        var seconds = KitchenRecord.GetMachineWorkTime(machineId);
         if (seconds > 0f && !float.IsNaN(seconds) && !float.IsInfinity(seconds))
         {
             return seconds;

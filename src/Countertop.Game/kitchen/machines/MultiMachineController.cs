@@ -15,7 +15,6 @@ public sealed class MultiMachineController : Component, ISelectHandler
     public GameObject[] machineColliders = [];
 
     public int machineLevel = 1;
-    public bool isEvent;
 
     public void OnSelect()
     {
@@ -36,9 +35,9 @@ public sealed class MultiMachineController : Component, ISelectHandler
         }
 
         var machineId = machines[0].id;
-        var unlocked = KitchenRecord.IsMachineUnlocked(machineId, isEvent);
-        machineLevel = KitchenRecord.GetMachineLevel(machineId, isEvent);
-        var count = KitchenRecord.GetMachineCount(machineId, isEvent);
+        var unlocked = KitchenRecord.IsMachineUnlocked(machineId);
+        machineLevel = KitchenRecord.GetMachineLevel(machineId);
+        var count = KitchenRecord.GetMachineCount(machineId);
         for (var i = 0; i < machines.Length; i++)
         {
             machines[i].GameObject.SetActive(unlocked && i < count);

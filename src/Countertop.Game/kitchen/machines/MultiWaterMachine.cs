@@ -21,13 +21,12 @@ public sealed class MultiWaterMachine : Component, ISelectHandler
     /// <summary>The objects holding the tap areas, one per machine level.</summary>
     public GameObject[] machineColliders = [];
 
-    public bool isEvent;
     public int machineLevel = 1;
     public Vector3 originScale = Vector3.One;
 
     public void OnSelect()
     {
-        TapBounce.Play(this, BreadMachine.BouncePrefix, originScale, BounceOutSeconds, BounceBackSeconds);
+        TapBounce.Play(this, TimedBurnableMachine.BouncePrefix, originScale, BounceOutSeconds, BounceBackSeconds);
         ServeFood();
     }
 
@@ -52,9 +51,9 @@ public sealed class MultiWaterMachine : Component, ISelectHandler
         }
 
         var machineId = machines[0].id;
-        machineLevel = KitchenRecord.GetMachineLevel(machineId, isEvent);
-        var unlocked = KitchenRecord.IsMachineUnlocked(machineId, isEvent);
-        var count = KitchenRecord.GetMachineCount(machineId, isEvent);
+        machineLevel = KitchenRecord.GetMachineLevel(machineId);
+        var unlocked = KitchenRecord.IsMachineUnlocked(machineId);
+        var count = KitchenRecord.GetMachineCount(machineId);
         for (var i = 0; i < machines.Length; i++)
         {
             machines[i].GameObject.SetActive(unlocked && i < count);

@@ -27,7 +27,6 @@ public sealed class WaterMachine : Machine
     /// <summary>Where the handed-out drink is made.</summary>
     public Transform? coffeeSpawnPos;
 
-    public bool isEvent;
     public AudioClip? foodServeSfx;
 
     public override bool FillIngredent()
@@ -40,8 +39,8 @@ public sealed class WaterMachine : Machine
         timeRemain = workDuration;
         if (KitchenLevel.IsItemActive(ItemType.Instant_Cook))
         {
-            workDuration = BreadMachine.InstantCookSeconds;
-            timeRemain = BreadMachine.InstantCookSeconds;
+            workDuration = TimedBurnableMachine.InstantCookSeconds;
+            timeRemain = TimedBurnableMachine.InstantCookSeconds;
             SpawnEffect(instantCookEffect);
         }
 
@@ -113,7 +112,7 @@ public sealed class WaterMachine : Machine
 
     private IEnumerator SetUp()
     {
-        workDuration = KitchenRecord.GetMachineWorkTime(id, isEvent);
+        workDuration = KitchenRecord.GetMachineWorkTime(id);
         if (workDuration <= 0f || float.IsNaN(workDuration))
         {
             Runtime.Services.Log.Warning("Machine " + id + " has no work time; its drink is ready at once");
@@ -127,7 +126,7 @@ public sealed class WaterMachine : Machine
             activeClock = MachineClockController.Spawn(clockPrefab, (clockPos ?? Transform).Position - ClockOffset);
         }
 
-        var level = KitchenRecord.GetIngredientLevel(foodId, isEvent);
+        var level = KitchenRecord.GetIngredientLevel(foodId);
         animationController?.SetMachineSkin(level switch { 2 => "2", 3 => "3", _ => "1" });
         yield return null;
         FillIngredent();
@@ -137,7 +136,7 @@ public sealed class WaterMachine : Machine
     {
         if (effect is not null)
         {
-            GameObject.Destroy(effect.Instantiate(Transform.Position), BreadMachine.EffectSeconds);
+            GameObject.Destroy(effect.Instantiate(Transform.Position), TimedBurnableMachine.EffectSeconds);
         }
     }
 }

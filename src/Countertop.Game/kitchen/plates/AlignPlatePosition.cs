@@ -12,7 +12,7 @@ public sealed class AlignPlatePosition : Component
 
     protected override void OnStart()
     {
-        switch (KitchenRecord.GetMachineLevel(id, false))
+        switch (KitchenRecord.GetMachineLevel(id))
         {
             case 1:
                 Move(0, 0);

@@ -9,7 +9,6 @@ public sealed class PlateLevelController : Component
     public int machineId = 200;
 
     public ServePlateController[] plates = [];
-    public bool isEvent;
 
     protected override void OnStart()
     {
@@ -18,10 +17,10 @@ public sealed class PlateLevelController : Component
             return;
         }
 
-        var unlocked = KitchenRecord.IsMachineUnlocked(machineId, isEvent);
+        var unlocked = KitchenRecord.IsMachineUnlocked(machineId);
 
         // The count is the first plate's machine's, the unlock the one of machineId.
-        var count = KitchenRecord.GetMachineCount(plates[0].id, isEvent);
+        var count = KitchenRecord.GetMachineCount(plates[0].id);
         for (var i = 0; i < plates.Length; i++)
         {
             plates[i].GameObject.SetActive(unlocked && i < count);

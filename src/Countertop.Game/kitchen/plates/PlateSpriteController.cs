@@ -12,7 +12,7 @@ public sealed class PlateSpriteController : Component
 
     protected override void OnStart()
     {
-        var picture = KitchenRecord.PictureFor(sprites, KitchenRecord.GetMachineLevel(id, false));
+        var picture = KitchenRecord.PictureFor(sprites, KitchenRecord.GetMachineLevel(id));
         if (PlateSprite is not null && picture is not null)
         {
             PlateSprite.SpriteId = picture;

@@ -97,10 +97,10 @@ public class ServePlateController : Component, ISelectHandler, ISelectUpHandler
         ShowLevelPicture();
     }
 
-    /// <summary>The plate's picture follows the upgrade level of its machine (always the normal record).</summary>
+    /// <summary>The plate's picture follows the upgrade level of its machine.</summary>
     protected virtual void ShowLevelPicture()
     {
-        var picture = KitchenRecord.PictureFor(dishSprites, KitchenRecord.GetMachineLevel(id, false));
+        var picture = KitchenRecord.PictureFor(dishSprites, KitchenRecord.GetMachineLevel(id));
         if (dish is not null && picture is not null)
         {
             dish.SpriteId = picture;

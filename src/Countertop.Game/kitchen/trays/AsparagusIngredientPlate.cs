@@ -17,7 +17,6 @@ public sealed class AsparagusIngredientPlate : Component, ISelectHandler, ISelec
     /// <summary>Set in the scene, not looked up.</summary>
     public SpriteRenderer? spriteRenderer;
 
-    public bool isEvent;
     public bool isIngredientUnlocked;
     public Vector3 originScale = Vector3.One;
 
@@ -41,14 +40,14 @@ public sealed class AsparagusIngredientPlate : Component, ISelectHandler, ISelec
     protected override void OnAwake()
     {
         originScale = Transform.LocalScale;
-        isIngredientUnlocked = KitchenRecord.IsIngredientUnlocked(foodId, isEvent);
+        isIngredientUnlocked = KitchenRecord.IsIngredientUnlocked(foodId);
         if (!isIngredientUnlocked)
         {
             GameObject.SetActive(false);
             return;
         }
 
-        var picture = KitchenRecord.PictureFor(sprites, KitchenRecord.GetIngredientLevel(foodId, isEvent));
+        var picture = KitchenRecord.PictureFor(sprites, KitchenRecord.GetIngredientLevel(foodId));
         if (spriteRenderer is not null && picture is not null)
         {
             spriteRenderer.SpriteId = picture;

@@ -19,8 +19,8 @@ public sealed class CrepeMachineSpriteController : Component
         }
 
         var machineId = crepeMachines[0].id;
-        var count = KitchenRecord.GetMachineCount(machineId, false);
-        var unlocked = KitchenRecord.IsMachineUnlocked(machineId, false);
+        var count = KitchenRecord.GetMachineCount(machineId);
+        var unlocked = KitchenRecord.IsMachineUnlocked(machineId);
         for (var i = 0; i < crepeMachines.Length; i++)
         {
             crepeMachines[i].GameObject.SetActive(unlocked && i < count);

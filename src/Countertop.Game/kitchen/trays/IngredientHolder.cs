@@ -22,7 +22,6 @@ public sealed class IngredientHolder : Component, ISelectHandler, ISelectUpHandl
     public Machine[] machines = [];
 
     public AudioClip? clickAudio;
-    public bool isEvent;
     public Vector3 originScale = Vector3.One;
     public bool isIngredientUnlocked;
     public SpriteRenderer? spriteRenderer;
@@ -58,8 +57,8 @@ public sealed class IngredientHolder : Component, ISelectHandler, ISelectUpHandl
     protected override void OnAwake()
     {
         originScale = Transform.LocalScale;
-        isIngredientUnlocked = KitchenRecord.IsIngredientUnlocked(id, isEvent);
+        isIngredientUnlocked = KitchenRecord.IsIngredientUnlocked(id);
         spriteRenderer = GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
-        TraySetUp.ShowOrEmpty(this, spriteRenderer, sprites, id, isEvent, isIngredientUnlocked);
+        TraySetUp.ShowOrEmpty(this, spriteRenderer, sprites, id, isIngredientUnlocked);
     }
 }

@@ -13,7 +13,7 @@ public sealed class IngredientSpriteController : Component
     protected override void OnAwake()
     {
         foodSprite = GetComponent<SpriteRenderer>();
-        var picture = KitchenRecord.PictureFor(sprites, KitchenRecord.GetIngredientLevel(ingredientId, false));
+        var picture = KitchenRecord.PictureFor(sprites, KitchenRecord.GetIngredientLevel(ingredientId));
         if (foodSprite is not null && picture is not null)
         {
             foodSprite.SpriteId = picture;

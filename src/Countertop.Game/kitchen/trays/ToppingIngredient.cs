@@ -16,7 +16,6 @@ public sealed class ToppingIngredient : Component, ISelectHandler, ISelectUpHand
     public string[] sprites = [];
     public ServePlateController[] plates = [];
     public SpriteRenderer? spriteRenderer;
-    public bool isEvent;
     public bool isIngredientUnlocked;
     public Vector3 originScale = Vector3.One;
 
@@ -43,8 +42,8 @@ public sealed class ToppingIngredient : Component, ISelectHandler, ISelectUpHand
     protected override void OnAwake()
     {
         originScale = Transform.LocalScale;
-        isIngredientUnlocked = KitchenRecord.IsIngredientUnlocked(foodId, isEvent);
+        isIngredientUnlocked = KitchenRecord.IsIngredientUnlocked(foodId);
         spriteRenderer = GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
-        TraySetUp.ShowOrEmpty(this, spriteRenderer, sprites, foodId, isEvent, isIngredientUnlocked);
+        TraySetUp.ShowOrEmpty(this, spriteRenderer, sprites, foodId, isIngredientUnlocked);
     }
 }

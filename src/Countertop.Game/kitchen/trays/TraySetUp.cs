@@ -7,11 +7,11 @@ namespace Countertop.Game.Kitchen;
 internal static class TraySetUp
 {
     /// <summary>An unlocked tray shows its ingredient at its level; a locked one stands empty (its first child hidden).</summary>
-    public static void ShowOrEmpty(Component tray, SpriteRenderer? renderer, string[] sprites, int ingredientId, bool isEvent, bool unlocked)
+    public static void ShowOrEmpty(Component tray, SpriteRenderer? renderer, string[] sprites, int ingredientId, bool unlocked)
     {
         if (unlocked)
         {
-            var picture = KitchenRecord.PictureFor(sprites, KitchenRecord.GetIngredientLevel(ingredientId, isEvent));
+            var picture = KitchenRecord.PictureFor(sprites, KitchenRecord.GetIngredientLevel(ingredientId));
             if (renderer is not null && picture is not null)
             {
                 renderer.SpriteId = picture;

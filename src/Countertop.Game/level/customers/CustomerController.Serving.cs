@@ -45,7 +45,7 @@ public sealed partial class CustomerController
         // Everything needed of the dish is read now: callers hand it back to their pool straight after this call.
         var foodId = food.FoodId;
         var dishPosition = food.Transform.Position;
-        var coins = food.GetFoodValue(isEvent);
+        var coins = food.GetFoodValue();
         if (PlayedLevel.IsItemActive(ItemType.Double_Coin))
         {
             coins *= 2;

@@ -45,7 +45,6 @@ public sealed partial class CustomerController : Component
     public bool isWaiting;
     public bool isUnderPuddingEffect;
     public bool isLeaving;
-    public bool isEvent;
     public CustomerAnimationController? animationController;
     public SeatController? currentSeat;
     public Template? puddingEffectPrefab;
@@ -61,7 +60,7 @@ public sealed partial class CustomerController : Component
     private bool started;
 
     /// <summary>Prepares a pooled or new customer for a visit and starts its life.</summary>
-    public void Init(Transform spawnPos, Transform exitPos, Transform target, int[] foods, bool isPuddingActive, bool isEvent)
+    public void Init(Transform spawnPos, Transform exitPos, Transform target, int[] foods, bool isPuddingActive)
     {
         ArgumentNullException.ThrowIfNull(spawnPos);
         ArgumentNullException.ThrowIfNull(exitPos);
@@ -86,12 +85,11 @@ public sealed partial class CustomerController : Component
             OnPuddingActive();
         }
 
-        this.isEvent = isEvent;
         StartRoutine(Act());
     }
 
     /// <summary>Called on a template: a new customer next to the entry door, already on its way.</summary>
-    public CustomerController Spawn(Transform spawnPos, Transform exitPos, Transform target, int[] foods, bool isPuddingActive, bool isEvent)
+    public CustomerController Spawn(Transform spawnPos, Transform exitPos, Transform target, int[] foods, bool isPuddingActive)
     {
         ArgumentNullException.ThrowIfNull(spawnPos);
         if (template is null)
@@ -101,7 +99,7 @@ public sealed partial class CustomerController : Component
 
         var copy = template.Instantiate(spawnPos.Position, spawnPos.Parent).GetComponent<CustomerController>()
             ?? throw new InvalidOperationException($"The template '{template.Name}' makes no customer.");
-        copy.Init(spawnPos, exitPos, target, foods, isPuddingActive, isEvent);
+        copy.Init(spawnPos, exitPos, target, foods, isPuddingActive);
         return copy;
     }
 

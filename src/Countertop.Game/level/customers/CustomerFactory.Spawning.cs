@@ -37,8 +37,9 @@ public sealed partial class CustomerFactory
     public float moveTime;
 
     /// <summary>
-    /// The spawn routine. While seats are free, customers are spawned <see cref="spawnInterval"/> seconds apart,
-    /// the first one as soon as it would reach its seat one interval after the wave started.
+    /// The spawn routine. Each cycle takes a free seat and lasts one <see cref="spawnInterval"/>: a customer with a
+    /// short walk leaves the door late enough to sit down as the cycle ends, so with seats free customers reach
+    /// their seats one interval apart; a seat freed in a full room is filled after that same wait.
     /// </summary>
     public IEnumerator SpawnLoop(bool isLimitCustomer, int limitCustomers)
     {
@@ -83,7 +84,6 @@ public sealed partial class CustomerFactory
         // A bad speed is reported once per scene: time-limit levels run this loop again and again.
         var speed = PlayedLevel.CustomerSpeed(level, reportedSpeed ? null : log);
         reportedSpeed |= speed != level.GetCustomerSpeed(PlayedLevel.Stars);
-        var planned = -1f;
         while (true)
         {
             if (currentCustomer >= totalCustomer || !isWorking)
@@ -106,13 +106,11 @@ public sealed partial class CustomerFactory
             var index = random.Range(0, 100) < DoorOneChance ? 1 : 0;
             moveTime = CalculateCustomerMoveTime(spawnPos[index].Position, seat.Position, speed);
 
-            // Spawns are planned one interval after the previous planned spawn, so different walks (near and far
-            // seats, either door) and frame rounding never bunch customers up or spread them out.
-            var now = Time.Time;
-            planned = planned < 0f ? now + Math.Max(0f, spawnInterval - moveTime) : Math.Max(planned + spawnInterval, now);
-            if (planned > now)
+            // A short walk waits out the rest of the interval first, so each customer reaches its seat one interval
+            // after its cycle began; a walk longer than the interval sets off at once.
+            if (moveTime < spawnInterval)
             {
-                yield return new WaitForSeconds(planned - now);
+                yield return new WaitForSeconds(spawnInterval - moveTime);
             }
 
             heldSeats.Remove(seat);
@@ -161,7 +159,7 @@ public sealed partial class CustomerFactory
             {
                 customersPool.RemoveAt(i);
                 activeCustomers.Add(pooled);
-                pooled.Init(spawnPos, exitPos, seat, productIds, isPuddingActive, isEvent);
+                pooled.Init(spawnPos, exitPos, seat, productIds, isPuddingActive);
                 return;
             }
         }
@@ -170,7 +168,7 @@ public sealed partial class CustomerFactory
         {
             if (customerPrefabs[i].customerId == kind)
             {
-                activeCustomers.Add(customerPrefabs[i].Spawn(spawnPos, exitPos, seat, productIds, isPuddingActive, isEvent));
+                activeCustomers.Add(customerPrefabs[i].Spawn(spawnPos, exitPos, seat, productIds, isPuddingActive));
                 return;
             }
         }

@@ -30,9 +30,6 @@ public sealed partial class CustomerFactory : Component
     /// <summary>Spawning is on.</summary>
     public bool isWorking;
 
-    /// <summary>The restaurant is a seasonal event restaurant: customers pay from the event record.</summary>
-    public bool isEvent;
-
     /// <summary>The pudding's freeze is on: customers who arrive now are frozen too.</summary>
     public bool isPuddingActive;
 

@@ -25,7 +25,7 @@ internal static class PlayedLevel
 
     public static int HighestLevel(int chapter) => Normal?.GetHighestLevel(chapter) ?? 1;
 
-    public static bool IsIngredientUnlocked(int ingredientId, int levelId, bool isEvent) => isEvent
+    public static bool IsIngredientUnlocked(int ingredientId, int levelId) => LevelRecord.PlaysEvent
         ? EventDataController.Instance?.IsIngredientUnlocked(ingredientId, levelId) ?? true
         : Normal?.IsIngredientUnlocked(ingredientId, levelId) ?? true;
 

@@ -67,7 +67,7 @@ public sealed class Product : Component
     }
 
     /// <summary>True when every ingredient of the dish is unlocked at the level being played.</summary>
-    public bool IsProductUnlock(bool isEvent)
+    public bool IsProductUnlock()
     {
         var ingredients = foodBase?.ingredientIds;
         if (ingredients is null)
@@ -78,7 +78,7 @@ public sealed class Product : Component
         var levelId = PlayedLevel.Current?.id ?? -1;
         foreach (var ingredient in ingredients)
         {
-            if (!PlayedLevel.IsIngredientUnlocked(ingredient, levelId, isEvent))
+            if (!PlayedLevel.IsIngredientUnlocked(ingredient, levelId))
             {
                 return false;
             }

@@ -12,9 +12,6 @@ public sealed class ProductFactory : Component, IDishCatalog
     /// <summary>The icon templates' prototypes, one per orderable dish, set in the scene.</summary>
     public Product[] productPrefabs = [];
 
-    /// <summary>Unlocks are read from the seasonal event record.</summary>
-    public bool isEvent;
-
     public List<Product> productsPool = [];
 
     public static ProductFactory? Instance => GameRuntime.CurrentOrNull?.Instances.Get<ProductFactory>();
@@ -98,5 +95,5 @@ public sealed class ProductFactory : Component, IDishCatalog
         }
     }
 
-    private bool Shows(Product product, int type) => product.Type == type && product.IsProductUnlock(isEvent);
+    private bool Shows(Product product, int type) => product.Type == type && product.IsProductUnlock();
 }

@@ -54,7 +54,7 @@ public static class DiningRoom
     public static readonly Template[] CustomerTemplates = BuildCustomerTemplates();
 
     /// <summary>Builds the dining room under <paramref name="parent"/> and answers its customer factory.</summary>
-    public static CustomerFactory Build(Transform? parent = null, bool isTut = false, bool isEvent = false, Template[]? dishes = null, int seatCount = 4)
+    public static CustomerFactory Build(Transform? parent = null, bool isTut = false, Template[]? dishes = null, int seatCount = 4)
     {
         var room = new GameObject("DiningRoom", parent);
 
@@ -76,14 +76,12 @@ public static class DiningRoom
         }
 
         var products = new GameObject("ProductFactory", room.Transform).AddComponent<ProductFactory>();
-        products.isEvent = isEvent;
-        products.productPrefabs = OrderIconPrototypes(dishes ?? Restaurant1Kitchen.Dishes);
+        products.productPrefabs = OrderIconPrototypes(dishes ?? BreakfastCafeKitchen.Dishes);
 
         var factory = new GameObject("CustomerFactory", room.Transform).AddComponent<CustomerFactory>();
         factory.seats = seats;
         factory.spawnPos = doors;
         factory.isTut = isTut;
-        factory.isEvent = isEvent;
         factory.customerPrefabs = new CustomerController[CustomerTemplates.Length];
         for (var i = 0; i < CustomerTemplates.Length; i++)
         {

@@ -18,11 +18,11 @@ internal static class GrillStation
 
     /// <summary>Steak-kind grills (the meat skeleton lies back to "idle" when the meat leaves), named <paramref name="name"/>1, 2, ...</summary>
     public static Machine[] Steaks(Transform parent, string name, int machineId, int meatId, Vector3[] at, string bodySprite, SkeletonData meat, ServePlateController[] plates) =>
-        Row<GrillPorkMachine>(parent, name, machineId, meatId, at, bodySprite, meat, plates, BreadMachine.IdleAnimation);
+        Row<GrillPorkMachine>(parent, name, machineId, meatId, at, bodySprite, meat, plates, TimedBurnableMachine.IdleAnimation);
 
     /// <summary>Sausage-kind grills: the sausage is the grill's first child, hidden while the grill is empty.</summary>
     public static Machine[] Sausages(Transform parent, string name, int machineId, int meatId, Vector3[] at, string bodySprite, SkeletonData meat, ServePlateController[] plates) =>
-        Row<SausageMachine>(parent, name, machineId, meatId, at, bodySprite, meat, plates, BreadMachine.WorkingAnimation);
+        Row<SausageMachine>(parent, name, machineId, meatId, at, bodySprite, meat, plates, TimedBurnableMachine.WorkingAnimation);
 
     /// <summary>The lock overlays of both rows; either may be empty.</summary>
     public static GrillMachineController Counter(Transform parent, string name, Machine[] steaks, Machine[] sausages)

@@ -137,10 +137,10 @@ internal static class KitchenPieces
 
     /// <summary>The food skeleton of a timed machine of the plain cycle: empty, working, ready, burned; skinned by level.</summary>
     public static SkeletonData TimedFood(string id, float workingSeconds = 0.6f) => new SkeletonData(id)
-        .WithAnimation(BreadMachine.IdleAnimation, 1.2f)
-        .WithAnimation(BreadMachine.WorkingAnimation, workingSeconds)
-        .WithAnimation(BreadMachine.ReadyAnimation, 0.9f)
-        .WithAnimation(BreadMachine.BurnedAnimation, 1.1f)
+        .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.2f)
+        .WithAnimation(TimedBurnableMachine.WorkingAnimation, workingSeconds)
+        .WithAnimation(TimedBurnableMachine.ReadyAnimation, 0.9f)
+        .WithAnimation(TimedBurnableMachine.BurnedAnimation, 1.1f)
         .WithSkins("1", "2", "3");
 
     /// <summary>An ingredient tray feeding <paramref name="machines"/> in order.</summary>
@@ -171,7 +171,7 @@ internal static class KitchenPieces
         var bin = new GameObject("TrashBin", parent);
         bin.Transform.LocalPosition = at;
         var skeleton = bin.AddComponent<SkeletonAnimation>();
-        skeleton.Data = Restaurant1Kitchen.TrashBin;
+        skeleton.Data = BreakfastCafeKitchen.TrashBin;
         skeleton.Size = new Vector2(1.1f, 1.35f);
         skeleton.SortingOrder = KitchenLayers.Machine;
         skeleton.SetAnimation(0, "idle", true);

@@ -36,25 +36,23 @@ internal static class KitchenScenery
         KitchenPieces.Plates(parent, name, machineId, at, sprite, size);
 
     /// <summary>Shows as many of <paramref name="plates"/> as their machine's count allows while <paramref name="machineId"/> is unlocked.</summary>
-    public static void ShowPlatesByCount(Transform parent, string name, int machineId, ServePlateController[] plates, bool isEvent = false)
+    public static void ShowPlatesByCount(Transform parent, string name, int machineId, ServePlateController[] plates)
     {
         var count = new GameObject(name, parent).AddComponent<PlateLevelController>();
         count.machineId = machineId;
         count.plates = plates;
-        count.isEvent = isEvent;
     }
 
     /// <summary>Shows as many copies of a machine as its count allows, none while it is locked.</summary>
-    public static MultiMachineController ShowCopiesByCount(Transform parent, string name, Machine[] machines, bool isEvent = false)
+    public static MultiMachineController ShowCopiesByCount(Transform parent, string name, Machine[] machines)
     {
         var count = new GameObject(name, parent).AddComponent<MultiMachineController>();
         count.machines = machines;
-        count.isEvent = isEvent;
         return count;
     }
 
     /// <summary>An ingredient tray feeding <paramref name="machines"/> in order; empty while its ingredient is locked.</summary>
-    public static IngredientHolder Tray(Transform parent, string name, int ingredientId, string sprite, Vector3 at, Machine[] machines, bool isEvent = false)
+    public static IngredientHolder Tray(Transform parent, string name, int ingredientId, string sprite, Vector3 at, Machine[] machines)
     {
         var tray = TrayRoot(parent, name, sprite, at, TraySize);
         var holder = tray.AddComponent<IngredientHolder>();
@@ -62,19 +60,17 @@ internal static class KitchenScenery
         holder.sprites = KitchenSprites.ByLevel(sprite);
         holder.machines = machines;
         holder.clickAudio = KitchenSounds.TrayClick;
-        holder.isEvent = isEvent;
         return holder;
     }
 
     /// <summary>A topping tray adding to the first of <paramref name="plates"/> whose dish takes it; empty while locked.</summary>
-    public static ToppingIngredient Topping(Transform parent, string name, int ingredientId, string sprite, Vector3 at, ServePlateController[] plates, bool isEvent = false)
+    public static ToppingIngredient Topping(Transform parent, string name, int ingredientId, string sprite, Vector3 at, ServePlateController[] plates)
     {
         var tray = TrayRoot(parent, name, sprite, at, ToppingSize);
         var topping = tray.AddComponent<ToppingIngredient>();
         topping.foodId = ingredientId;
         topping.sprites = KitchenSprites.ByLevel(sprite);
         topping.plates = plates;
-        topping.isEvent = isEvent;
         return topping;
     }
 
@@ -83,7 +79,7 @@ internal static class KitchenScenery
         var bin = new GameObject("TrashBin", parent);
         bin.Transform.LocalPosition = at;
         var skeleton = bin.AddComponent<SkeletonAnimation>();
-        skeleton.Data = Restaurant1Kitchen.TrashBin;
+        skeleton.Data = BreakfastCafeKitchen.TrashBin;
         skeleton.Size = new Vector2(1.05f, 1.3f);
         skeleton.SortingOrder = KitchenLayers.Machine;
         skeleton.SetAnimation(0, "idle", true);

@@ -16,7 +16,7 @@ public static class LevelPanels
     public const int SortOrder = 50;
 
     /// <summary>
-    /// Builds the popups for <paramref name="controller"/>; an event level (its <see cref="GameController.isEvent"/>
+    /// Builds the popups for <paramref name="controller"/>; an event level (its <see cref="GameController.IsEvent"/>
     /// set before this call) gets the event variants of the win and lose panels.
     /// </summary>
     public static void Build(GameController controller, Transform? parent = null)
@@ -30,8 +30,8 @@ public static class LevelPanels
 
         BoosterPanels.Build(controller, canvas.Transform);
         controller.pausePanel = PausePanelBuilder.Build(canvas.Transform);
-        controller.winPanel = controller.isEvent ? ResultPanels.EventWin(canvas.Transform) : ResultPanels.Win(canvas.Transform);
-        controller.losePanel = controller.isEvent ? ResultPanels.EventLose(canvas.Transform) : ResultPanels.Lose(canvas.Transform);
+        controller.winPanel = controller.IsEvent ? ResultPanels.EventWin(canvas.Transform) : ResultPanels.Win(canvas.Transform);
+        controller.losePanel = controller.IsEvent ? ResultPanels.EventLose(canvas.Transform) : ResultPanels.Lose(canvas.Transform);
         Message(canvas.Transform);
     }
 

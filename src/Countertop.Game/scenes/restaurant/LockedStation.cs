@@ -17,7 +17,7 @@ public sealed class LockedStation : Component
 
     protected override void OnAwake()
     {
-        var unlocked = KitchenRecord.IsMachineUnlocked(machineId, false);
+        var unlocked = KitchenRecord.IsMachineUnlocked(machineId);
         if (unlocked)
         {
             GameObject.SetActive(false);

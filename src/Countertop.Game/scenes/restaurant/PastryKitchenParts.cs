@@ -137,7 +137,7 @@ internal static class PastryKitchenParts
         skeleton.Data = food;
         skeleton.Size = foodSize;
         skeleton.SortingOrder = KitchenLayers.MachineFood;
-        skeleton.SetAnimation(0, BreadMachine.IdleAnimation, true);
+        skeleton.SetAnimation(0, TimedBurnableMachine.IdleAnimation, true);
         root.AddComponent<MachineAnimationController>().skeletonAnimation = skeleton;
         var clock = new GameObject("ClockPos", root.Transform);
         clock.Transform.LocalPosition = new Vector3(0.55f, 0.8f, 0f);
@@ -173,7 +173,7 @@ internal static class PastryKitchenParts
         skeleton.Data = data;
         skeleton.Size = size;
         skeleton.SortingOrder = KitchenLayers.Machine;
-        skeleton.SetAnimation(0, BreadMachine.IdleAnimation, true);
+        skeleton.SetAnimation(0, TimedBurnableMachine.IdleAnimation, true);
         var controller = node.AddComponent<MachineAnimationController>();
         controller.skeletonAnimation = skeleton;
         return controller;

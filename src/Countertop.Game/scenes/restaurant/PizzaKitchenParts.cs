@@ -46,7 +46,7 @@ internal static class PizzaKitchenParts
             plates[i] = plate;
         }
 
-        KitchenScenery.ShowPlatesByCount(parent, "PizzaPlateCount", platesId, plates, isEvent: true);
+        KitchenScenery.ShowPlatesByCount(parent, "PizzaPlateCount", platesId, plates);
         return plates;
     }
 
@@ -88,23 +88,10 @@ internal static class PizzaKitchenParts
         machine.plates = plates;
         machine.sprites = KitchenSprites.ByLevel(PizzaKitchenSprites.Dough);
         machine.clickAudio = MachineKindSounds.BunTap;
-        machine.isEvent = true;
         return machine;
     }
 
-    /// <summary>A drink front of an event kitchen: dispensers and front read the event record.</summary>
-    public static MultiWaterMachine DrinkFront(Transform parent, string name, int machineId, int drinkId, Vector3 at)
-    {
-        var front = DispenserBuilder.WaterFront(parent, name, machineId, drinkId, DispenserSprites.Dispenser, DispenserBuilder.DispenserDrink, at);
-        front.isEvent = true;
-        foreach (var machine in front.machines)
-        {
-            if (machine is WaterMachine dispenser)
-            {
-                dispenser.isEvent = true;
-            }
-        }
-
-        return front;
-    }
+    /// <summary>A drink front of a pizza kitchen, with the plain dispenser picture.</summary>
+    public static MultiWaterMachine DrinkFront(Transform parent, string name, int machineId, int drinkId, Vector3 at) =>
+        DispenserBuilder.WaterFront(parent, name, machineId, drinkId, DispenserSprites.Dispenser, DispenserBuilder.DispenserDrink, at);
 }

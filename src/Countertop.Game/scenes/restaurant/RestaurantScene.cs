@@ -31,15 +31,15 @@ public static class RestaurantScene
 
         var controller = LevelHud.Build();
 
-        // An event level reads and writes the event record, and its result panels are the event ones.
-        controller.isEvent = isEvent;
+        // Said once for the whole scene: an event level reads and writes the event record, and its result panels are the event ones.
+        LevelRecord.Create(room.Transform, isEvent);
         LevelPanels.Build(controller);
-        DiningRoom.Build(isEvent: isEvent, dishes: dishes, seatCount: seats);
+        DiningRoom.Build(dishes: dishes, seatCount: seats);
         buildKitchen();
         LevelEffects.Build();
     };
 
-    public static void Build(Scene scene) => For(LevelSprites.Restaurant1Backdrop, Restaurant1Kitchen.Dishes, () => Restaurant1Kitchen.Build())(scene);
+    public static void Build(Scene scene) => For(LevelSprites.Restaurant1Backdrop, BreakfastCafeKitchen.Dishes, () => BreakfastCafeKitchen.Build())(scene);
 
     public static void BuildTutorial(Scene scene) => Build(scene);
 }

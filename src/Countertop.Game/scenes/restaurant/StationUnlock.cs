@@ -39,7 +39,7 @@ public sealed class StationUnlock : Component
 
     protected override void OnAwake()
     {
-        var unlocked = KitchenRecord.IsMachineUnlocked(machineId, false);
+        var unlocked = KitchenRecord.IsMachineUnlocked(machineId);
         lockSign?.SetActive(!unlocked);
         if (!unlocked)
         {

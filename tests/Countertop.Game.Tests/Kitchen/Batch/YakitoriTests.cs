@@ -3,6 +3,7 @@ using Countertop.Engine.Animation;
 using Countertop.Engine.Core;
 using Countertop.Game.Data;
 using Countertop.Game.Kitchen;
+using Countertop.Game.Level;
 using Countertop.Game.Tests.Kitchen.Kinds;
 
 namespace Countertop.Game.Tests.Kitchen.Batch;
@@ -24,9 +25,8 @@ public sealed class YakitoriTests
             parent =>
             {
                 var plate = BatchMachineBuilder.SkewerPlate(parent, "SkewerPlate", MachineKindRig.Skewer, GrillId, new Vector3(0f, -3f, 0f));
-                plate.isEvent = isEvent;
+                LevelRecord.Create(parent, isEvent);
                 var grill = BatchMachineBuilder.Yakitori(parent, "Grill", GrillId, dishId, new Vector3(-4f, -3f, 0f), [plate]);
-                grill.isEvent = isEvent;
             },
             prepare: d =>
             {
@@ -214,7 +214,7 @@ public sealed class YakitoriTests
     }
 
     [Fact]
-    public void On_an_event_level_the_grill_reads_the_event_record_but_the_plate_counts_its_slots_by_the_normal_one()
+    public void On_an_event_level_the_grill_and_its_plate_both_read_the_event_record()
     {
         using var rig = Kitchen(3, isEvent: true, prepare: _ => EventKitchen(machineLevel: 1));
         var grill = Grill(rig);
@@ -223,7 +223,9 @@ public sealed class YakitoriTests
         Assert.Equal(1, grill.machineLevel);
         Assert.True(plate.GameObject.ActiveSelf);
         Assert.True(plate.StoreCookedFood(MachineKindRig.Skewer));
-        Assert.Equal(3, Skewers(plate));
+
+        // One slot, as the event grill at level 1 fills, however far the main record upgraded its namesake.
+        Assert.Equal(1, Skewers(plate));
     }
 
     /// <summary>The event record of a pizza parlour that also grills skewers, at the given grill level.</summary>

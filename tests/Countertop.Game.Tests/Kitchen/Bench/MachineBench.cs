@@ -131,7 +131,7 @@ internal sealed class MachineBench : IDisposable
         var foodNode = new GameObject("Food", node.Transform);
         var skeleton = foodNode.AddComponent<SkeletonAnimation>();
         skeleton.Data = food;
-        skeleton.SetAnimation(0, BreadMachine.IdleAnimation, true);
+        skeleton.SetAnimation(0, TimedBurnableMachine.IdleAnimation, true);
         node.AddComponent<MachineAnimationController>().skeletonAnimation = skeleton;
         var clockAt = new GameObject("ClockPos", node.Transform);
         clockAt.Transform.LocalPosition = new Vector3(0.6f, 0.8f, 0f);
@@ -159,7 +159,7 @@ internal sealed class MachineBench : IDisposable
         var node = new GameObject("Body", machine.Transform);
         var skeleton = node.AddComponent<SkeletonAnimation>();
         skeleton.Data = body;
-        skeleton.SetAnimation(0, BreadMachine.IdleAnimation, true);
+        skeleton.SetAnimation(0, TimedBurnableMachine.IdleAnimation, true);
         var controller = node.AddComponent<MachineAnimationController>();
         controller.skeletonAnimation = skeleton;
         return controller;

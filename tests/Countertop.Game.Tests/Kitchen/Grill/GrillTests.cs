@@ -36,11 +36,11 @@ public sealed class GrillTests
         if (sausage)
         {
             Assert.False(SausageOf(grill).ActiveSelf);
-            Assert.Equal(BreadMachine.ReadyAnimation, MachineBench.Playing(grill.animationController));
+            Assert.Equal(TimedBurnableMachine.ReadyAnimation, MachineBench.Playing(grill.animationController));
         }
         else
         {
-            Assert.Equal(BreadMachine.IdleAnimation, MachineBench.Playing(grill.animationController));
+            Assert.Equal(TimedBurnableMachine.IdleAnimation, MachineBench.Playing(grill.animationController));
         }
     }
 
@@ -88,7 +88,7 @@ public sealed class GrillTests
         Assert.Equal(MachineStates.Completed, grill.state);
         bench.Host.Step();
         Assert.Equal(MachineStates.Burned, grill.state);
-        Assert.Equal(BreadMachine.BurnedAnimation, MachineBench.Playing(grill.animationController));
+        Assert.Equal(TimedBurnableMachine.BurnedAnimation, MachineBench.Playing(grill.animationController));
     }
 
     /// <summary>The grill's message goes out before the level controller has counted the burned meat.</summary>
@@ -157,7 +157,7 @@ public sealed class GrillTests
         var grill = bench.Named<GrillMachine>(GrillName);
 
         Assert.True(grill.FillIngredent());
-        Assert.Equal(BreadMachine.InstantCookSeconds, grill.timeRemain);
+        Assert.Equal(TimedBurnableMachine.InstantCookSeconds, grill.timeRemain);
         Assert.NotNull(bench.Host.Named("InstantCookEffect"));
         bench.Host.Step(4);
         Assert.Equal(MachineStates.Completed, grill.state);

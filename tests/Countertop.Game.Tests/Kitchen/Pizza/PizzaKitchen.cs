@@ -4,6 +4,7 @@ using Countertop.Engine.Input;
 using Countertop.Engine.Rendering;
 using Countertop.Game.Data;
 using Countertop.Game.Kitchen;
+using Countertop.Game.Level;
 using Countertop.Game.Level.Orders;
 using Countertop.Game.Tests.Kitchen.Bench;
 
@@ -86,6 +87,9 @@ internal static class PizzaKitchen
         }
 
         var root = parent ?? new GameObject("PizzaCorner").Transform;
+
+        // The oven stands in an event restaurant, whose scene plays against the event record.
+        LevelRecord.Create(root, isEvent: true);
         var oven = MachineBench.Machine<PizzaMachine>(root, "PizzaOven", PizzaSprites.OvenSkeleton, 6f);
         oven.id = OvenId;
         oven.foodId = Dough;

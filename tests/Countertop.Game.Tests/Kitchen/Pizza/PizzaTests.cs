@@ -38,7 +38,7 @@ public sealed class PizzaTests
 
         Assert.Equal(MachineStates.Standby, oven.state);
         Assert.Equal(0, oven.activeFoodId);
-        Assert.Equal(BreadMachine.IdleAnimation, MachineBench.Playing(oven.animationController));
+        Assert.Equal(TimedBurnableMachine.IdleAnimation, MachineBench.Playing(oven.animationController));
         Assert.DoesNotContain(PizzaKitchen.Pepperoni, customer.foodOrders);
         room.Host.RunFor(1f);
         Assert.Equal(PizzaKitchen.Pepperoni, Assert.Single(room.Controller.servedFoods));
@@ -128,7 +128,7 @@ public sealed class PizzaTests
         Assert.Equal(condition, message.data[0]);
         Assert.Equal(oven.Transform.Position + new Vector3(0f, 1f, 0f), message.data[1]);
         Assert.Equal(0, counted);
-        Assert.Equal(BreadMachine.BurnedAnimation, MachineBench.Playing(oven.animationController));
+        Assert.Equal(TimedBurnableMachine.BurnedAnimation, MachineBench.Playing(oven.animationController));
     }
 
     [Fact]

@@ -59,6 +59,7 @@ public sealed class TimedFamilyTests
     /// </summary>
     [Theory]
     [InlineData("Cake", false, "2", null, null, 3.5f * 1.15f)]
+    [InlineData("Cake", true, "3", null, null, 5.5f)]
     [InlineData("Croissant", false, "1", null, null, 3.5f * 1.15f)]
     [InlineData("Lobster", false, "1", null, null, 3.5f * 1.15f)]
     [InlineData("Sashimi", false, "1", null, "machine.sashimi.2", 3.5f * 1.15f)]
@@ -67,7 +68,7 @@ public sealed class TimedFamilyTests
     [InlineData("Waffle", false, "1", "2", null, 3.5f * 1.15f)]
     [InlineData("WhippedCream", false, "1", null, "machine.whippedcream.2", 3.5f * 1.15f)]
     [InlineData("WhippedCream", true, "3", null, "machine.whippedcream.3", 5.5f)]
-    public void Each_kind_reads_its_record_for_work_time_skins_and_body_picture(
+    public void Each_kind_reads_its_scenes_record_for_work_time_skins_and_body_picture(
         string kind, bool isEvent, string foodSkin, string? bodySkin, string? bodyPicture, float workSeconds)
     {
         using var bench = new MachineBench(
@@ -229,7 +230,7 @@ public sealed class TimedFamilyTests
         var machine = TimedKinds.Find(bench);
 
         Assert.True(machine.FillIngredent());
-        Assert.Equal(BreadMachine.InstantCookSeconds, machine.workDuration);
+        Assert.Equal(TimedBurnableMachine.InstantCookSeconds, machine.workDuration);
         Assert.NotNull(bench.Host.Named("InstantCookEffect"));
         bench.Host.Step(4);
         Assert.Equal(MachineStates.Completed, machine.state);
@@ -251,7 +252,7 @@ public sealed class TimedFamilyTests
         Assert.True(machine.FillIngredent());
 
         var entry = MachineBench.Skeleton(machine.animationController).GetCurrent(0)!;
-        Assert.Equal(BreadMachine.WorkingAnimation, entry.Animation);
+        Assert.Equal(TimedBurnableMachine.WorkingAnimation, entry.Animation);
         Assert.Equal(timeScale, entry.TimeScale, 3);
     }
 

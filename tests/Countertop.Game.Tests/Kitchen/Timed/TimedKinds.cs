@@ -1,6 +1,7 @@
 using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
 using Countertop.Game.Kitchen;
+using Countertop.Game.Level;
 using Countertop.Game.Tests.Kitchen.Bench;
 
 namespace Countertop.Game.Tests.Kitchen.Timed;
@@ -12,13 +13,17 @@ internal static class TimedKinds
 
     public static readonly string[] All = ["Cake", "Croissant", "Lobster", "Sashimi", "Stew", "Waffle", "WhippedCream"];
 
-    /// <summary>Builds one kind; <paramref name="tapAreaOn"/> is how the scene leaves its tap area, <paramref name="isEvent"/> its event flag where it has one.</summary>
+    /// <summary>Builds one kind; <paramref name="tapAreaOn"/> is how the scene leaves its tap area, <paramref name="isEvent"/> whether its scene plays an event level.</summary>
     public static Action<Transform, ServePlateController[]> Build(string kind, bool tapAreaOn = false, bool isEvent = false) =>
-        (parent, plates) => Make(kind, parent, plates, tapAreaOn, isEvent);
+        (parent, plates) =>
+        {
+            LevelRecord.Create(parent, isEvent);
+            Make(kind, parent, plates, tapAreaOn);
+        };
 
     public static TimedBurnableMachine Find(MachineBench bench) => bench.Named<TimedBurnableMachine>(Name);
 
-    private static TimedBurnableMachine Make(string kind, Transform parent, ServePlateController[] plates, bool tapAreaOn, bool isEvent)
+    private static TimedBurnableMachine Make(string kind, Transform parent, ServePlateController[] plates, bool tapAreaOn)
     {
         switch (kind)
         {
@@ -44,7 +49,6 @@ internal static class TimedKinds
             case "Sashimi":
                 var sashimi = MachineBench.Machine<SashimiMachineController>(parent, Name, TimedMachineSkeletons.SashimiFood);
                 sashimi.plates = plates;
-                sashimi.isEvent = isEvent;
                 sashimi.machineSprite = sashimi.GetComponent<SpriteRenderer>();
                 sashimi.machineSprites = KitchenSprites.ByLevel(TimedMachineSprites.SashimiBoard);
                 MachineBench.TapArea(sashimi, tapAreaOn);
@@ -66,7 +70,6 @@ internal static class TimedKinds
             case "WhippedCream":
                 var cream = MachineBench.Machine<WhippedCreamMachine>(parent, Name, TimedMachineSkeletons.WhippedCreamFood);
                 cream.plates = plates;
-                cream.isEvent = isEvent;
                 cream.machineSprite = cream.GetComponent<SpriteRenderer>();
                 cream.machineSprites = KitchenSprites.ByLevel(TimedMachineSprites.WhippedCreamMixer);
                 MachineBench.TapArea(cream, true);

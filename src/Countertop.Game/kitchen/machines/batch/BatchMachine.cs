@@ -76,12 +76,12 @@ public abstract class BatchMachine : Machine, ISelectHandler, ISelectUpHandler
     protected override void OnStart()
     {
         originScale = Transform.LocalScale;
-        isMachineUnlock = KitchenRecord.IsMachineUnlocked(id, false);
-        workDuration = MachineSetUp.WorkTime(this, id, false);
+        isMachineUnlock = KitchenRecord.IsMachineUnlocked(id);
+        workDuration = MachineSetUp.WorkTime(this, id);
         state = MachineStates.Standby;
         activeClock = MachineSetUp.SpawnClock(clockPrefab, clockPos, Transform);
-        PlateRow.ShowByCount(plates, KitchenRecord.GetMachineCount(id, false), isMachineUnlock);
-        ShowLevel(KitchenRecord.GetMachineLevel(id, false), KitchenRecord.GetIngredientLevel(foodId, false));
+        PlateRow.ShowByCount(plates, KitchenRecord.GetMachineCount(id), isMachineUnlock);
+        ShowLevel(KitchenRecord.GetMachineLevel(id), KitchenRecord.GetIngredientLevel(foodId));
     }
 
     protected override void OnUpdate()

@@ -8,7 +8,7 @@ namespace Countertop.Game.Kitchen;
 /// <summary>
 /// The skewer grill: started from its ingredient tray, it grills one skewer per machine level and, one frame
 /// after they are done, lays them on its skewer plate, which fills every empty slot. It never burns and takes
-/// no taps of its own. Event restaurants read their levels and work time from the event record.
+/// no taps of its own.
 /// </summary>
 public sealed class YakitoriMachineController : Machine
 {
@@ -30,7 +30,6 @@ public sealed class YakitoriMachineController : Machine
     public MachineAnimationController[] animationControllers = [];
 
     public Template? instantCookEffect;
-    public bool isEvent;
     public Vector3 originScale = Vector3.One;
     public MachineClockController? activeClock;
     public BoxCollider2D? boxCollider2D;
@@ -84,16 +83,16 @@ public sealed class YakitoriMachineController : Machine
     {
         originScale = Transform.LocalScale;
         boxCollider2D = GetComponent<BoxCollider2D>();
-        workDuration = MachineSetUp.WorkTime(this, id, isEvent);
+        workDuration = MachineSetUp.WorkTime(this, id);
         activeClock = MachineSetUp.SpawnClock(clockPrefab, clockPos, Transform);
-        machineLevel = Math.Clamp(KitchenRecord.GetMachineLevel(id, isEvent), 1, 3);
+        machineLevel = Math.Clamp(KitchenRecord.GetMachineLevel(id), 1, 3);
         var body = KitchenRecord.PictureFor(machineSprites, machineLevel);
         if (machineSprite is not null && body is not null)
         {
             machineSprite.SpriteId = body;
         }
 
-        var skin = MachineSetUp.Skin(KitchenRecord.GetIngredientLevel(foodId, isEvent));
+        var skin = MachineSetUp.Skin(KitchenRecord.GetIngredientLevel(foodId));
         var used = UsedSkewers;
         for (var i = 0; i < used; i++)
         {

@@ -27,7 +27,6 @@ public sealed class YakitoriServePlateController : ServePlateController
     /// <summary>Five places across the plate; a skewer stands at one of them.</summary>
     public Transform[] spawnPosition = [];
 
-    public bool isEvent;
     public bool isIngredientUnlocked;
     public Vector3 originScale = Vector3.One;
 
@@ -42,7 +41,7 @@ public sealed class YakitoriServePlateController : ServePlateController
     /// <summary>Fills every empty slot in use with a skewer of <paramref name="foodId"/>; true when at least one was filled.</summary>
     public override bool StoreCookedFood(int foodId)
     {
-        var used = Math.Min(KitchenRecord.GetMachineLevel(idMachine, false), Math.Min(SlotCount, YakiFoods.Length));
+        var used = Math.Min(KitchenRecord.GetMachineLevel(idMachine), Math.Min(SlotCount, YakiFoods.Length));
         var factory = FoodFactory.Instance;
         var filled = false;
         for (var i = 0; i < used; i++)
@@ -109,7 +108,7 @@ public sealed class YakitoriServePlateController : ServePlateController
     protected override void OnStart()
     {
         originScale = Transform.LocalScale;
-        isIngredientUnlocked = KitchenRecord.IsIngredientUnlocked(foodId, isEvent);
+        isIngredientUnlocked = KitchenRecord.IsIngredientUnlocked(foodId);
         GameObject.SetActive(isIngredientUnlocked);
     }
 

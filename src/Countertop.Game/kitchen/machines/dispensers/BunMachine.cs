@@ -21,7 +21,6 @@ public sealed class BunMachine : Machine, ISelectHandler, ISelectUpHandler
     public string[] sprites = [];
 
     public AudioClip? clickAudio;
-    public bool isEvent;
 
     /// <summary>The bun picture: the first sprite renderer of the dispenser or its children.</summary>
     public SpriteRenderer? ingredientSprite;
@@ -67,8 +66,8 @@ public sealed class BunMachine : Machine, ISelectHandler, ISelectUpHandler
     protected override void OnStart()
     {
         originScale = Transform.LocalScale;
-        isIngredientUnlocked = KitchenRecord.IsIngredientUnlocked(foodId, isEvent);
+        isIngredientUnlocked = KitchenRecord.IsIngredientUnlocked(foodId);
         ingredientSprite = GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
-        TraySetUp.ShowOrEmpty(this, ingredientSprite, sprites, foodId, isEvent, isIngredientUnlocked);
+        TraySetUp.ShowOrEmpty(this, ingredientSprite, sprites, foodId, isIngredientUnlocked);
     }
 }

@@ -33,7 +33,6 @@ public sealed class WineMachine : Machine, ISelectHandler
     /// <summary>The machine level read when the rack starts: the number of glass slots in use.</summary>
     public int machineLevel = 1;
 
-    public bool isEvent;
 
     // Whether "idle" has started since the brew ended; the rack idles while it waits, it does not restart the
     // animation every frame.
@@ -173,12 +172,12 @@ public sealed class WineMachine : Machine, ISelectHandler
 
     private IEnumerator SetUp()
     {
-        workDuration = MachineSetUp.WorkTime(this, id, isEvent);
+        workDuration = MachineSetUp.WorkTime(this, id);
         animationController = GetComponent<MachineAnimationController>();
         state = MachineStates.Standby;
         activeClock = MachineSetUp.SpawnClock(clockPrefab, clockPos, Transform);
-        animationController?.SetMachineSkin(MachineSetUp.Skin(KitchenRecord.GetIngredientLevel(foodId, isEvent)));
-        machineLevel = Math.Clamp(KitchenRecord.GetMachineLevel(id, isEvent), 1, 3);
+        animationController?.SetMachineSkin(MachineSetUp.Skin(KitchenRecord.GetIngredientLevel(foodId)));
+        machineLevel = Math.Clamp(KitchenRecord.GetMachineLevel(id), 1, 3);
         yield return null;
         FillIngredent();
     }

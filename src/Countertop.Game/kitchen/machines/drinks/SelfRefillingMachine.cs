@@ -121,12 +121,12 @@ public abstract class SelfRefillingMachine : Machine
 
     private IEnumerator SetUp()
     {
-        isMachineUnlock = KitchenRecord.IsMachineUnlocked(id, false);
-        workDuration = MachineSetUp.WorkTime(this, id, false);
+        isMachineUnlock = KitchenRecord.IsMachineUnlocked(id);
+        workDuration = MachineSetUp.WorkTime(this, id);
         state = MachineStates.Standby;
         activeClock = MachineSetUp.SpawnClock(clockPrefab, clockPos, Transform);
-        PlateRow.ShowByCount(plates, KitchenRecord.GetMachineCount(id, false), isMachineUnlock);
-        ShowLevel(KitchenRecord.GetMachineLevel(id, false), KitchenRecord.GetIngredientLevel(foodId, false));
+        PlateRow.ShowByCount(plates, KitchenRecord.GetMachineCount(id), isMachineUnlock);
+        ShowLevel(KitchenRecord.GetMachineLevel(id), KitchenRecord.GetIngredientLevel(foodId));
 
         // The plates settle in their first frame; the first brew starts after it.
         yield return null;

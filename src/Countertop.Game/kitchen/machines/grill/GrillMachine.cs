@@ -4,7 +4,7 @@ using Countertop.Game.Data;
 namespace Countertop.Game.Kitchen;
 
 /// <summary>
-/// A grill cooks part of a dish: the toaster's cycle on the normal record, but its finished meat is added
+/// A grill cooks part of a dish: the toaster's cycle, but its finished meat is added
 /// onto the dish already waiting on a serve plate (a bun becomes a burger). Meat that no plated dish takes
 /// stays on the grill and burns in time. Its tap area is switched on at each completion and off when the meat
 /// leaves, never at a fill, so a working grill only bounces.

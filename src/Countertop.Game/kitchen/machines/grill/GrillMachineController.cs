@@ -31,8 +31,8 @@ public sealed class GrillMachineController : Component
         }
 
         var machineId = slots[0].id;
-        var count = KitchenRecord.GetMachineCount(machineId, false);
-        var unlocked = KitchenRecord.IsMachineUnlocked(machineId, false);
+        var count = KitchenRecord.GetMachineCount(machineId);
+        var unlocked = KitchenRecord.IsMachineUnlocked(machineId);
         LockOverlay.Show(slots, locks, count, unlocked, showMachines: false);
     }
 }

@@ -18,7 +18,7 @@ public static class GrillSprites
     public static readonly SkeletonData SteakSkeleton = TimedMachineSkeletons.Food(SteakMeat);
 
     public static readonly SkeletonData SausageSkeleton = new SkeletonData(SausageMeat)
-        .WithAnimation(BreadMachine.WorkingAnimation, 0.6f)
-        .WithAnimation(BreadMachine.ReadyAnimation, 0.9f)
-        .WithAnimation(BreadMachine.BurnedAnimation, 1.1f);
+        .WithAnimation(TimedBurnableMachine.WorkingAnimation, 0.6f)
+        .WithAnimation(TimedBurnableMachine.ReadyAnimation, 0.9f)
+        .WithAnimation(TimedBurnableMachine.BurnedAnimation, 1.1f);
 }

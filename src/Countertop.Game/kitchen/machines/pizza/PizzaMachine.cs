@@ -7,7 +7,7 @@ namespace Countertop.Game.Kitchen;
 /// The pizza oven of the event restaurants: a pizza plate hands it a pizza, it bakes for its work time and
 /// a tap then serves the baked pizza straight to a waiting customer who ordered it; a baked pizza nobody
 /// collects burns like the toaster's food. The pizza keeps its dish id in the oven, and the oven's skin shows
-/// which pizza bakes. Reads the event record always.
+/// which pizza bakes.
 /// </summary>
 public sealed class PizzaMachine : TimedBurnableMachine
 {
@@ -22,7 +22,6 @@ public sealed class PizzaMachine : TimedBurnableMachine
     /// <summary>The pizza in the oven; 0 once a pizza was served.</summary>
     public int activeFoodId;
 
-    protected override bool ReadsEventRecord => true;
 
     protected override bool SendsBurnMessageFirst => true;
 

@@ -2,8 +2,8 @@ namespace Countertop.Game.Kitchen;
 
 /// <summary>
 /// A pizza plate: pizzas are assembled on it as on any serve plate, and a tap hands its pizza to the oven.
-/// While the oven is busy the pizza stays; a second tap within a quarter second throws it away. The plate's
-/// picture follows the event record, and its tap area stays on after the pizza left.
+/// While the oven is busy the pizza stays; a second tap within a quarter second throws it away.
+/// Its tap area stays on after the pizza left.
 /// </summary>
 public sealed class PizzaPlate : ServePlateController
 {
@@ -25,15 +25,6 @@ public sealed class PizzaPlate : ServePlateController
         }
 
         clickTimeStamp = now;
-    }
-
-    protected override void ShowLevelPicture()
-    {
-        var picture = KitchenRecord.PictureFor(dishSprites, KitchenRecord.GetMachineLevel(id, true));
-        if (dish is not null && picture is not null)
-        {
-            dish.SpriteId = picture;
-        }
     }
 
     private void HandToOven(Food pizza, float now)

@@ -3,7 +3,7 @@ using Countertop.Engine.Input;
 namespace Countertop.Game.Kitchen;
 
 /// <summary>
-/// The cake oven: the toaster's cycle on the normal record, its cake showing the oven's upgrade level. Its
+/// The cake oven: the toaster's cycle, its cake showing the oven's upgrade level. Its
 /// tap area is switched on when a cake is ready and off when it leaves, never at a fill.
 /// </summary>
 public sealed class CakeMachine : TimedBurnableMachine

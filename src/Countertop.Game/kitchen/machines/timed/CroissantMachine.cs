@@ -1,7 +1,7 @@
 namespace Countertop.Game.Kitchen;
 
 /// <summary>
-/// The croissant (crepe) griddle: the toaster's cycle on the normal record. It never switches a tap area and
+/// The croissant (crepe) griddle: the toaster's cycle. It never switches a tap area and
 /// never bounces, and a hard-tier player gets as long as an easy one before its food burns.
 /// </summary>
 public sealed class CroissantMachine : TimedBurnableMachine
@@ -10,7 +10,7 @@ public sealed class CroissantMachine : TimedBurnableMachine
 
     protected override bool BouncesOnTap => false;
 
-    protected override float BurnSeconds(int tier) => tier == 0 ? BreadMachine.BurnSecondsTier0 : BreadMachine.BurnSecondsEasy;
+    protected override float BurnSeconds(int tier) => tier == 0 ? TimedBurnableMachine.BurnSecondsTier0 : TimedBurnableMachine.BurnSecondsEasy;
 
     protected override bool HandOverFood() => PlateRoute.StoreOnFirstFree(plates, foodId);
 }

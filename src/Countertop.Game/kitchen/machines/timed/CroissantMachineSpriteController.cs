@@ -4,7 +4,7 @@ namespace Countertop.Game.Kitchen;
 
 /// <summary>
 /// Shows as many croissant machine copies as the machine's upgrade provides and a lock over every other
-/// copy; while the machine is locked at this level, no copy and every lock. Reads the normal record.
+/// copy; while the machine is locked at this level, no copy and every lock.
 /// </summary>
 public sealed class CroissantMachineSpriteController : Component
 {
@@ -22,8 +22,8 @@ public sealed class CroissantMachineSpriteController : Component
         }
 
         var machineId = croissantMachines[0].id;
-        var count = KitchenRecord.GetMachineCount(machineId, false);
-        var unlocked = KitchenRecord.IsMachineUnlocked(machineId, false);
+        var count = KitchenRecord.GetMachineCount(machineId);
+        var unlocked = KitchenRecord.IsMachineUnlocked(machineId);
         LockOverlay.Show(croissantMachines, crepeLockSprites, count, unlocked, showMachines: true);
     }
 }

@@ -3,7 +3,7 @@ using Countertop.Engine.Input;
 namespace Countertop.Game.Kitchen;
 
 /// <summary>
-/// The lobster pot: the toaster's cycle on the normal record, tapped through a capsule-shaped area that is
+/// The lobster pot: the toaster's cycle, tapped through a capsule-shaped area that is
 /// switched on when the lobster is ready and off when it leaves, never at a fill. A hard-tier player gets as
 /// long as an easy one before the lobster burns.
 /// </summary>
@@ -16,7 +16,7 @@ public sealed class LobsterMachine : TimedBurnableMachine
 
     protected override void SetUpParts() => capsuleCollider2D = GetComponent<CapsuleCollider2D>();
 
-    protected override float BurnSeconds(int tier) => tier == 0 ? BreadMachine.BurnSecondsTier0 : BreadMachine.BurnSecondsEasy;
+    protected override float BurnSeconds(int tier) => tier == 0 ? TimedBurnableMachine.BurnSecondsTier0 : TimedBurnableMachine.BurnSecondsEasy;
 
     protected override bool HandOverFood() => PlateRoute.StoreOnFirstFree(plates, foodId);
 }

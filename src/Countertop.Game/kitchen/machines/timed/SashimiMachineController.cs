@@ -4,7 +4,7 @@ using Countertop.Engine.Rendering;
 namespace Countertop.Game.Kitchen;
 
 /// <summary>
-/// The sashimi board: the toaster's cycle, event record included, whose cutting animation is stretched over
+/// The sashimi board: the toaster's cycle, whose cutting animation is stretched over
 /// the work time: it runs 8 s of animation per fill whatever the fill lasts.
 /// </summary>
 public sealed class SashimiMachineController : TimedBurnableMachine
@@ -17,10 +17,8 @@ public sealed class SashimiMachineController : TimedBurnableMachine
 
     public SpriteRenderer? machineSprite;
     public ServePlateController[] plates = [];
-    public bool isEvent;
     public BoxCollider2D? boxCollider2D;
 
-    protected override bool ReadsEventRecord => isEvent;
 
     protected override Collider2D? TapArea => boxCollider2D;
 
@@ -44,7 +42,7 @@ public sealed class SashimiMachineController : TimedBurnableMachine
 
     /// <summary>Runs after the instant-cook booster has set the work time, so the animation follows that booster too.</summary>
     protected override void PlayWorking() =>
-        animationController?.PlayAnimation(BreadMachine.WorkingAnimation, true, CuttingTimeScale(workDuration));
+        animationController?.PlayAnimation(TimedBurnableMachine.WorkingAnimation, true, CuttingTimeScale(workDuration));
 
     protected override bool HandOverFood() => PlateRoute.StoreOnFirstFree(plates, foodId);
 }

@@ -6,7 +6,7 @@ using Countertop.Engine.Routines;
 namespace Countertop.Game.Kitchen;
 
 /// <summary>
-/// The stew pot: the toaster's cycle on the normal record with two skeletons. The body simmers while it
+/// The stew pot: the toaster's cycle with two skeletons. The body simmers while it
 /// works, settles half a second after the stew is ready and then stays as it is; the food shows the stew
 /// cooking, ready ("lv3") and burned ("lv4"). Only the food freezes when the level ends.
 /// </summary>
@@ -52,13 +52,13 @@ public sealed class StewchickenMachine : TimedBurnableMachine
 
     protected override void PlayWorking()
     {
-        machineBodyAnimation?.PlayAnimation(BreadMachine.WorkingAnimation, true);
+        machineBodyAnimation?.PlayAnimation(TimedBurnableMachine.WorkingAnimation, true);
         animationController?.PlayAnimation(FoodCookingAnimation, true);
     }
 
     protected override void PlayReady()
     {
-        machineBodyAnimation?.PlayAnimation(BreadMachine.ReadyAnimation, true);
+        machineBodyAnimation?.PlayAnimation(TimedBurnableMachine.ReadyAnimation, true);
         StartRoutine(DelayPlayAnim(BodySettledAnimation));
         animationController?.PlayAnimation(FoodReadyAnimation, true);
     }

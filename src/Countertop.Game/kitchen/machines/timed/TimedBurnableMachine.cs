@@ -11,10 +11,32 @@ namespace Countertop.Game.Kitchen;
 /// countdown, the ready food waits while a burn countdown runs, a tap hands the food on and two quick taps
 /// throw burned food away. The instant-cook and anti-overcook boosters, the clock, the burn report and the
 /// freeze at the level's end are the same for every kind; each kind says through the hooks below where its
-/// food goes, which record it reads, how it looks and which tap area it switches.
+/// food goes, how it looks and which tap area it switches.
 /// </summary>
 public abstract class TimedBurnableMachine : Machine, ISelectHandler, ISelectUpHandler
 {
+    /// <summary>How long a fill takes once the instant-cook booster is on.</summary>
+    public const float InstantCookSeconds = 0.06f;
+
+    /// <summary>How long the booster effect over the machine shows.</summary>
+    public const float EffectSeconds = 2f;
+
+    /// <summary>How long ready food waits before it burns: for a new player, an easy-tier and a hard-tier one.</summary>
+    public const float BurnSecondsTier0 = 15f;
+    public const float BurnSecondsEasy = 23f;
+    public const float BurnSecondsHard = 12f;
+
+    /// <summary>Two taps on burned food closer than this throw it away.</summary>
+    public const float DoubleTapSeconds = 0.5f;
+
+    public const string BouncePrefix = "Machine";
+
+    /// <summary>The food skeleton's animations: empty, working, ready, burned.</summary>
+    public const string IdleAnimation = "idle";
+    public const string WorkingAnimation = "lv1";
+    public const string ReadyAnimation = "lv2";
+    public const string BurnedAnimation = "lv3";
+
     private static readonly Vector3 ClockOffset = new(0f, 0f, 1f);
 
     /// <summary>Where the burn message says the trouble is, above the machine.</summary>
@@ -27,10 +49,6 @@ public abstract class TimedBurnableMachine : Machine, ISelectHandler, ISelectUpH
 
     /// <summary>The local scale at the start, base of the tap bounce.</summary>
     public Vector3 originScale = Vector3.One;
-
-    /// <summary>True when the kind reads the seasonal event record instead of the normal one.</summary>
-    protected virtual bool ReadsEventRecord => false;
-
     /// <summary>The tap area the machine switches on when the food is ready and off when it leaves; none by default.</summary>
     protected virtual Collider2D? TapArea => null;
 
@@ -46,9 +64,9 @@ public abstract class TimedBurnableMachine : Machine, ISelectHandler, ISelectUpH
     /// <summary>The food that goes into the trash bin when the machine is emptied.</summary>
     protected virtual int TossedFoodId => foodId;
 
-    protected int MachineLevel => KitchenRecord.GetMachineLevel(id, ReadsEventRecord);
+    protected int MachineLevel => KitchenRecord.GetMachineLevel(id);
 
-    protected int IngredientLevel => KitchenRecord.GetIngredientLevel(foodId, ReadsEventRecord);
+    protected int IngredientLevel => KitchenRecord.GetIngredientLevel(foodId);
 
     public override bool FillIngredent()
     {
@@ -62,8 +80,8 @@ public abstract class TimedBurnableMachine : Machine, ISelectHandler, ISelectUpH
         if (KitchenLevel.IsItemActive(ItemType.Instant_Cook))
         {
             // From now on every fill of this level is nearly instant.
-            workDuration = BreadMachine.InstantCookSeconds;
-            timeRemain = BreadMachine.InstantCookSeconds;
+            workDuration = TimedBurnableMachine.InstantCookSeconds;
+            timeRemain = TimedBurnableMachine.InstantCookSeconds;
             SpawnEffect(instantCookEffect);
         }
 
@@ -83,7 +101,7 @@ public abstract class TimedBurnableMachine : Machine, ISelectHandler, ISelectUpH
         switch (state)
         {
             case MachineStates.Burned:
-                if (now - clickTimeStamp < BreadMachine.DoubleTapSeconds)
+                if (now - clickTimeStamp < TimedBurnableMachine.DoubleTapSeconds)
                 {
                     TossFood();
                     clickTimeStamp = now;
@@ -138,7 +156,7 @@ public abstract class TimedBurnableMachine : Machine, ISelectHandler, ISelectUpH
 
         if (BouncesOnTap)
         {
-            TapBounce.Play(this, BreadMachine.BouncePrefix, originScale);
+            TapBounce.Play(this, TimedBurnableMachine.BouncePrefix, originScale);
         }
 
         ServeFood();
@@ -162,13 +180,13 @@ public abstract class TimedBurnableMachine : Machine, ISelectHandler, ISelectUpH
     /// <summary>Whether this fill can start at all; a refusal changes nothing.</summary>
     protected virtual bool CanTakeFood() => true;
 
-    protected virtual void PlayWorking() => animationController?.PlayAnimation(BreadMachine.WorkingAnimation, true);
+    protected virtual void PlayWorking() => animationController?.PlayAnimation(TimedBurnableMachine.WorkingAnimation, true);
 
-    protected virtual void PlayReady() => animationController?.PlayAnimation(BreadMachine.ReadyAnimation, true);
+    protected virtual void PlayReady() => animationController?.PlayAnimation(TimedBurnableMachine.ReadyAnimation, true);
 
-    protected virtual void PlayBurned() => animationController?.PlayAnimation(BreadMachine.BurnedAnimation, true);
+    protected virtual void PlayBurned() => animationController?.PlayAnimation(TimedBurnableMachine.BurnedAnimation, true);
 
-    protected virtual void PlayEmptied() => animationController?.PlayAnimation(BreadMachine.IdleAnimation, true);
+    protected virtual void PlayEmptied() => animationController?.PlayAnimation(TimedBurnableMachine.IdleAnimation, true);
 
     /// <summary>Runs once the food is ready and its burn countdown is set.</summary>
     protected virtual void OnFoodReady()
@@ -195,16 +213,16 @@ public abstract class TimedBurnableMachine : Machine, ISelectHandler, ISelectUpH
     /// <summary>The seconds ready food waits before it burns, by the player's tier.</summary>
     protected virtual float BurnSeconds(int tier) => tier switch
     {
-        -1 => BreadMachine.BurnSecondsEasy,
-        1 => BreadMachine.BurnSecondsHard,
-        _ => BreadMachine.BurnSecondsTier0,
+        -1 => TimedBurnableMachine.BurnSecondsEasy,
+        1 => TimedBurnableMachine.BurnSecondsHard,
+        _ => TimedBurnableMachine.BurnSecondsTier0,
     };
 
     protected override void OnStart()
     {
         originScale = Transform.LocalScale;
         SetUpParts();
-        workDuration = KitchenRecord.GetMachineWorkTime(id, ReadsEventRecord);
+        workDuration = KitchenRecord.GetMachineWorkTime(id);
         if (workDuration <= 0f || float.IsNaN(workDuration))
         {
             Runtime.Services.Log.Warning("Machine " + id + " has no work time; its food is ready at once");
@@ -271,7 +289,7 @@ public abstract class TimedBurnableMachine : Machine, ISelectHandler, ISelectUpH
     {
         if (effect is not null)
         {
-            GameObject.Destroy(effect.Instantiate(Transform.Position), BreadMachine.EffectSeconds);
+            GameObject.Destroy(effect.Instantiate(Transform.Position), TimedBurnableMachine.EffectSeconds);
         }
     }
 
@@ -304,7 +322,7 @@ public abstract class TimedBurnableMachine : Machine, ISelectHandler, ISelectUpH
     private void Burn()
     {
         state = MachineStates.Burned;
-        var condition = KitchenLevel.ConditionType(ReadsEventRecord);
+        var condition = KitchenLevel.ConditionType();
         if (SendsBurnMessageFirst)
         {
             MessageManager.Instance?.SendMessage(BurnMessage(condition));

@@ -13,45 +13,45 @@ public static class TimedMachineSkeletons
 
     /// <summary>The cutting loop lasts the 8 s that one fill stretches it over.</summary>
     public static readonly SkeletonData SashimiFood = new SkeletonData(TimedMachineSprites.SashimiFood)
-        .WithAnimation(BreadMachine.IdleAnimation, 1.2f)
-        .WithAnimation(BreadMachine.WorkingAnimation, SashimiMachineController.CuttingSeconds)
-        .WithAnimation(BreadMachine.ReadyAnimation, 0.9f)
-        .WithAnimation(BreadMachine.BurnedAnimation, 1.1f)
+        .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.2f)
+        .WithAnimation(TimedBurnableMachine.WorkingAnimation, SashimiMachineController.CuttingSeconds)
+        .WithAnimation(TimedBurnableMachine.ReadyAnimation, 0.9f)
+        .WithAnimation(TimedBurnableMachine.BurnedAnimation, 1.1f)
         .WithSkins(LevelSkins);
 
     public static readonly SkeletonData WhippedCreamFood = Food(TimedMachineSprites.WhippedCreamFood);
 
     public static readonly SkeletonData StewBody = new SkeletonData(TimedMachineSprites.StewBody)
-        .WithAnimation(BreadMachine.IdleAnimation, 1.5f)
-        .WithAnimation(BreadMachine.WorkingAnimation, 0.8f)
-        .WithAnimation(BreadMachine.ReadyAnimation, 0.5f)
+        .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.5f)
+        .WithAnimation(TimedBurnableMachine.WorkingAnimation, 0.8f)
+        .WithAnimation(TimedBurnableMachine.ReadyAnimation, 0.5f)
         .WithAnimation(StewchickenMachine.BodySettledAnimation, 0.6f)
         .WithSkins(LevelSkins);
 
     public static readonly SkeletonData StewFood = new SkeletonData(TimedMachineSprites.StewFood)
-        .WithAnimation(BreadMachine.IdleAnimation, 1.2f)
+        .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.2f)
         .WithAnimation(StewchickenMachine.FoodCookingAnimation, 0.8f)
         .WithAnimation(StewchickenMachine.FoodReadyAnimation, 0.9f)
         .WithAnimation(StewchickenMachine.FoodBurnedAnimation, 1.1f)
         .WithSkins(LevelSkins);
 
     public static readonly SkeletonData WaffleBody = new SkeletonData(TimedMachineSprites.WaffleBody)
-        .WithAnimation(BreadMachine.IdleAnimation, 1.5f)
+        .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.5f)
         .WithAnimation(WaffleMachine.BodyClosingAnimation, 0.3f)
         .WithAnimation(WaffleMachine.BodyOpeningAnimation, 0.3f)
         .WithSkins(LevelSkins);
 
     public static readonly SkeletonData WaffleFood = new SkeletonData(TimedMachineSprites.WaffleFood)
-        .WithAnimation(BreadMachine.IdleAnimation, 1.2f)
-        .WithAnimation(BreadMachine.ReadyAnimation, 0.9f)
-        .WithAnimation(BreadMachine.BurnedAnimation, 1.1f)
+        .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.2f)
+        .WithAnimation(TimedBurnableMachine.ReadyAnimation, 0.9f)
+        .WithAnimation(TimedBurnableMachine.BurnedAnimation, 1.1f)
         .WithSkins(LevelSkins);
 
     /// <summary>A food skeleton of the plain cycle: empty, working, ready, burned; skinned by level.</summary>
     public static SkeletonData Food(string id) => new SkeletonData(id)
-        .WithAnimation(BreadMachine.IdleAnimation, 1.2f)
-        .WithAnimation(BreadMachine.WorkingAnimation, 0.6f)
-        .WithAnimation(BreadMachine.ReadyAnimation, 0.9f)
-        .WithAnimation(BreadMachine.BurnedAnimation, 1.1f)
+        .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.2f)
+        .WithAnimation(TimedBurnableMachine.WorkingAnimation, 0.6f)
+        .WithAnimation(TimedBurnableMachine.ReadyAnimation, 0.9f)
+        .WithAnimation(TimedBurnableMachine.BurnedAnimation, 1.1f)
         .WithSkins(LevelSkins);
 }

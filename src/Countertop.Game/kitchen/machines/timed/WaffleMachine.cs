@@ -3,7 +3,7 @@ using Countertop.Engine.Input;
 namespace Countertop.Game.Kitchen;
 
 /// <summary>
-/// The waffle iron: the toaster's cycle on the normal record with two skeletons. The iron closes ("off")
+/// The waffle iron: the toaster's cycle with two skeletons. The iron closes ("off")
 /// when it starts and opens ("on") when the waffle is ready; the batter shows nothing while it bakes. Only
 /// the waffle freezes when the level ends.
 /// </summary>
@@ -30,14 +30,14 @@ public sealed class WaffleMachine : TimedBurnableMachine
 
     protected override void PlayWorking()
     {
-        animationController?.PlayAnimation(BreadMachine.IdleAnimation, true);
+        animationController?.PlayAnimation(TimedBurnableMachine.IdleAnimation, true);
         machineBodyAnimation?.PlayAnimation(BodyClosingAnimation, false);
     }
 
     protected override void PlayReady()
     {
         machineBodyAnimation?.PlayAnimation(BodyOpeningAnimation, false);
-        animationController?.PlayAnimation(BreadMachine.ReadyAnimation, true);
+        animationController?.PlayAnimation(TimedBurnableMachine.ReadyAnimation, true);
     }
 
     protected override bool HandOverFood() => PlateRoute.StoreOnFirstFree(plates, foodId);

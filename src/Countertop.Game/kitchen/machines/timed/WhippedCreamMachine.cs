@@ -3,7 +3,7 @@ using Countertop.Engine.Rendering;
 namespace Countertop.Game.Kitchen;
 
 /// <summary>
-/// The whipped-cream mixer: the toaster's cycle, event record included. It never switches a tap area, so
+/// The whipped-cream mixer: the toaster's cycle. It never switches a tap area, so
 /// it takes (and bounces on) every tap while the level plays, also while it works.
 /// </summary>
 public sealed class WhippedCreamMachine : TimedBurnableMachine
@@ -13,9 +13,7 @@ public sealed class WhippedCreamMachine : TimedBurnableMachine
 
     public SpriteRenderer? machineSprite;
     public ServePlateController[] plates = [];
-    public bool isEvent;
 
-    protected override bool ReadsEventRecord => isEvent;
 
     protected override void SetUpLooks()
     {
