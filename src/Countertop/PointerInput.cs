@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Countertop.Desktop;
 
 /// <summary>
-/// The mouse as a finger: the left button presses, moves drag, release lifts; Escape is the back key.
+/// The mouse as a finger: the left button presses, moves drag, release lifts; the wheel scrolls; Escape is the back key.
 /// A quick click or a touchpad tap sends its press and release together, between two frames, and the button's
 /// state before and after looks the same; so every press and release is taken in order from the window
 /// system's own events when it offers them (<paramref name="events"/>), and Escape from the queue of keys
@@ -45,14 +45,15 @@ internal sealed class PointerInput(IButtonEvents? events)
             }
         }
 
-        Apply(input, map, screen, edges, backPresses);
+        // Raylib reports a turn towards the player as positive; the router wants "show what lies below".
+        Apply(input, map, screen, edges, backPresses, -Raylib.GetMouseWheelMove());
     }
 
     /// <summary>
     /// Hands one frame to the game: a move when the pointer moved, then every press and release in order at
     /// the pointer (a press and release of the same frame make a tap), and the back key when Escape was pressed.
     /// </summary>
-    internal void Apply(InputRouter input, WorldToScreen map, Vector2 screen, IReadOnlyList<ButtonEdge> frameEdges, int backPresses)
+    internal void Apply(InputRouter input, WorldToScreen map, Vector2 screen, IReadOnlyList<ButtonEdge> frameEdges, int backPresses, float wheel = 0f)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(frameEdges);
@@ -77,6 +78,11 @@ internal sealed class PointerInput(IButtonEvents? events)
                 down = false;
                 input.PointerUp(world);
             }
+        }
+
+        if (wheel != 0f)
+        {
+            input.Wheel(world, wheel);
         }
 
         if (backPresses > 0)

@@ -33,6 +33,13 @@ public interface IDragHandler
     void OnEndDrag(PointerEvent e);
 }
 
+/// <summary>Mouse wheel over a UI element (scroll views); found from the element under the pointer upwards.</summary>
+public interface IScrollHandler
+{
+    /// <summary><paramref name="notches"/> is positive when the wheel turns away from the player (content moves down).</summary>
+    void OnScroll(Vector2 position, float notches);
+}
+
 /// <summary>World tap: press on the front-most enabled 2D collider of this object.</summary>
 public interface ISelectHandler
 {

@@ -23,6 +23,8 @@ public sealed class InputRouter
     private Vector2 pressPosition;
     private Vector2 lastPosition;
     private bool backQueued;
+    private float wheelNotches;
+    private Vector2 wheelPosition;
 
     internal InputRouter(GameRuntime runtime) => this.runtime = runtime;
 
@@ -43,17 +45,25 @@ public sealed class InputRouter
 
     public void BackKey() => backQueued = true;
 
+    /// <summary>Mouse wheel turned by <paramref name="notches"/> over <paramref name="world"/>; turns in one frame add up.</summary>
+    public void Wheel(Vector2 world, float notches)
+    {
+        wheelPosition = world;
+        wheelNotches += notches;
+    }
+
     /// <summary>Phase 3.</summary>
     internal void Dispatch()
     {
         BackReleased = backQueued;
         backQueued = false;
-        if (queued.Count == 0)
+        if (queued.Count == 0 && wheelNotches == 0f)
         {
             return;
         }
 
         runtime.Composer.Compose(runtime);
+        DispatchWheel();
         while (queued.Count > 0)
         {
             var (action, position) = queued.Dequeue();
@@ -68,6 +78,25 @@ public sealed class InputRouter
                 default:
                     Up(position);
                     break;
+            }
+        }
+    }
+
+    private void DispatchWheel()
+    {
+        var notches = wheelNotches;
+        wheelNotches = 0f;
+        if (notches == 0f || !runtime.Composer.HitTest(wheelPosition, out var hit) || !hit.IsUi)
+        {
+            return;
+        }
+
+        for (var t = hit.Target.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<IScrollHandler>() is { } handler)
+            {
+                handler.OnScroll(wheelPosition, notches);
+                return;
             }
         }
     }

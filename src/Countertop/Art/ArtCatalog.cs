@@ -39,6 +39,10 @@ internal static class ArtCatalog
             new Restaurant8Art(),
             new Restaurant10Art(),
             new Restaurant4Art(),
+            new MenuMapArt(),
+            new MenuBuildingArt(),
+            new MenuUiArt(),
+            new QuestArt(glyphs),
         ];
         foreach (var set in sets)
         {
