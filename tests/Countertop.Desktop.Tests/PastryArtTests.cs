@@ -20,9 +20,9 @@ public class PastryArtTests
         var registry = Registry();
         var dishes = kitchen switch
         {
-            "Restaurant9" => Restaurant9Kitchen.Recipes,
-            "Restaurant3" => Restaurant3Kitchen.Recipes,
-            _ => Restaurant6Kitchen.Recipes,
+            "Restaurant9" => DessertParlourKitchen.Recipes,
+            "Restaurant3" => ParisBistroKitchen.Recipes,
+            _ => PatisserieKitchen.Recipes,
         };
 
         Assert.All(dishes, d => Assert.True(registry.Contains(KitchenSprites.Dish(d.foodId)), "no picture for dish " + d.foodId));

@@ -33,12 +33,19 @@ public static class BootScene
         new GameObject("AdsController").AddComponent<AdsController>();
         new GameObject("EventManager").AddComponent<EventManager>();
         new GameObject("QuestController").AddComponent<QuestController>().registerQuests = QuestCatalog.Create();
-        new GameObject("DatabaseController").AddComponent<DatabaseController>();
+        var cloud = new GameObject("DatabaseController");
+        cloud.AddComponent<AppleSignInController>();
+        var database = cloud.AddComponent<DatabaseController>();
+        database.loadingOverlayTemplate = SignInTemplates.LoadingOverlay;
+        database.accountAlertTemplate = SignInTemplates.AccountChoice;
+        database.accountKitPanelTemplate = SignInTemplates.AccountKitPanel;
         new GameObject("APIController").AddComponent<APIController>();
 
         var canvas = UiBuilder.Canvas("SplashCanvas", 0);
         UiBuilder.Image(canvas.Transform, "Background", "ui.loading.background", 0f, 0f, 1920f, 1080f);
         UiBuilder.Image(canvas.Transform, "Logo", "ui.logo", 0f, 120f, 900f, 360f);
+
+        UiBuilder.Canvas("SaveProblemNotice", SaveProblemNotice.SortOrder).AddComponent<SaveProblemNotice>();
 
         new GameObject("FirebaseService").AddComponent<FirebaseServiceController>();
     }

@@ -1,4 +1,6 @@
+using Countertop.Engine.Platform;
 using Countertop.Engine.Platform.Local;
+using Countertop.Testing;
 using Countertop.Testing.Fakes;
 
 namespace Countertop.Engine.Tests.Platform;
@@ -83,5 +85,48 @@ public sealed class FileSettingsStoreTests : IDisposable
         store.SetInt("fresh", 3);
         Assert.Equal(3, new FileSettingsStore(FilePath, log).GetInt("fresh"));
         Assert.Equal(contents, File.ReadAllText(FilePath + ".unreadable"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_kept_aside_and_the_store_writes_a_file_beside_it()
+    {
+        Directory.CreateDirectory(Path.Combine(FilePath, "inside"));
+
+        var store = new FileSettingsStore(FilePath, log);
+        store.SetString("language", "French");
+
+        Assert.True(Directory.Exists(Path.Combine(FilePath + ".unreadable", "inside")));
+        Assert.Equal("French", new FileSettingsStore(FilePath, log).GetString("language"));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void On_a_read_only_folder_changes_stay_in_memory_are_reported_once_and_are_written_once_it_is_writable()
+    {
+        Directory.CreateDirectory(folder);
+        var writes = new DataFolderWrites(folder, log);
+        var store = new FileSettingsStore(FilePath, log, writes);
+        using (var readOnly = ReadOnlyFolder.TryMake(folder))
+        {
+            if (readOnly is null)
+            {
+                return;
+            }
+
+            store.SetInt("music_audio", 0);
+            store.SetString("ABtesting_data", "1");
+
+            Assert.Equal(0, store.GetInt("music_audio", 1));
+            Assert.True(writes.IsFailing("settings.json"));
+            Assert.Equal("settings.json", writes.FirstFailedFile);
+            Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("Could not write the settings (settings.json in ", StringComparison.Ordinal));
+        }
+
+        store.SetFloat("volume", 0.5f);
+
+        var reopened = new FileSettingsStore(FilePath, log);
+        Assert.Equal((0, "1", 0.5f), (reopened.GetInt("music_audio", 1), reopened.GetString("ABtesting_data"), reopened.GetFloat("volume")));
+        Assert.False(writes.IsFailing("settings.json"));
+        Assert.True(writes.AnyFailed);
     }
 }

@@ -209,7 +209,7 @@ public sealed class EndGameOfferTests
     }
 
     [Fact]
-    public void A_ready_video_is_offered_until_an_item_was_taken_here_and_a_purchase_leaves_the_video_quota_alone()
+    public void A_ready_video_is_offered_until_an_item_was_taken_here_and_a_purchase_counts_against_the_video_quota()
     {
         using var level = new LevelFixture(
             LevelFixture.Level(1, 50, 1, 5),
@@ -233,8 +233,10 @@ public sealed class EndGameOfferTests
         Assert.True(level.Host.Tap(OfferDriver.Button(buy, "BtnBuy")));
         Assert.True(level.Offer.hasWatchAds);
         Assert.Equal(60, LevelFixture.Data.Ruby);
-        Assert.Equal(watched, Array.Find(ads.adsDataCollection.adsCollection!, c => c.adsName == placement)!.adsCount);
-        Assert.True(ads.CanShowAds(placement));
+        var counter = Array.Find(ads.adsDataCollection.adsCollection!, c => c.adsName == placement)!;
+        Assert.Equal(watched + 1, counter.adsCount);
+        Assert.Equal(DataController.ConvertToUnixTime(level.Host.Clock.Now), counter.adsTimeStamp);
+        Assert.False(ads.CanShowAds(placement));
 
         level.Host.RunUntil(() => level.Controller.isPlaying, 1f, "play to resume");
         level.RunUntilOffer();

@@ -2,6 +2,7 @@ using Countertop.Engine.Core;
 using Countertop.Engine.Platform;
 using Countertop.Game.Data;
 using Countertop.Testing;
+using Countertop.Testing.Fakes;
 
 namespace Countertop.Game.Tests.Framework;
 
@@ -60,6 +61,35 @@ public sealed class SceneSwitchTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_new_scene_shows_every_part_of_the_loading_screen_fades_with_its_backdrop()
+    {
+        DataController.Instance!.LoadLocalData();
+        Controller.LoadScene("MainMenu", true);
+        var fadeFrames = 0;
+        host.RunUntil(
+            () =>
+            {
+                var loading = host.Draw().Where(c => c.Owner.Scene?.Name == "Loading").ToList();
+                var backdrop = loading.Where(c => c.Owner == host.Find<LoadingSceneController>()?.background?.GameObject).Select(c => c.Tint.A).ToList();
+                if (backdrop is [< 255 and var alpha])
+                {
+                    // The logo and the caption must not stand over the revealed menu like a title screen.
+                    fadeFrames++;
+                    Assert.All(loading, c => Assert.InRange(c.Tint.A, 0, alpha));
+                    Assert.Contains(loading, c => c.Id == "ui.logo");
+                }
+
+                return fadeFrames > 0 && host.Runtime.Scenes.GetSceneByName("Loading") is null;
+            },
+            5f,
+            "the loading screen to fade and leave");
+
+        Assert.InRange(fadeFrames, 10, 30);
+        Assert.Equal("MainMenu", host.Runtime.Scenes.ActiveScene!.Name);
+        Assert.DoesNotContain(host.Draw(), c => c.Owner.Scene?.Name == "Loading");
+    }
+
+    [Fact]
     public void The_bar_stays_at_half_or_less_while_unloading_and_at_most_082_while_loading()
     {
         host.Runtime.Scenes.OperationFrames = 6;
@@ -76,16 +106,21 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Contains(seen, s => s.OldGone && !s.TargetLoaded && s.Fill > 0.5f);
     }
 
-    [Fact]
-    public void Saving_is_asked_first_only_when_wanted_and_a_second_switch_is_refused()
+    private string FreshSaveFile()
     {
         DataController.Instance!.LoadLocalData();
         var save = Path.Combine(host.DataFolder, "data.dat");
         host.RunFor(0.2f);
         File.Delete(save);
+        return save;
+    }
+
+    [Fact]
+    public void Saving_is_asked_only_when_wanted()
+    {
+        var save = FreshSaveFile();
 
         Controller.LoadScene("Target", false);
-        Controller.LoadScene("Login", true);
         host.RunUntil(() => !Controller.IsSwitching, 5f);
         Assert.Equal("Target", host.Runtime.Scenes.ActiveScene!.Name);
         Assert.False(File.Exists(save));
@@ -95,6 +130,26 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.True(File.Exists(save));
         host.RunUntil(() => !Controller.IsSwitching, 5f);
         Assert.Equal("Login", host.Runtime.Scenes.ActiveScene!.Name);
+    }
+
+    [Theory]
+    [InlineData(true, "Target")]
+    [InlineData(false, "Login")]
+    public void A_refused_switch_that_asks_for_the_save_still_saves(bool whileSwitching, string endsOn)
+    {
+        var save = FreshSaveFile();
+        if (whileSwitching)
+        {
+            Controller.LoadScene("Target", false);
+        }
+
+        Controller.LoadScene(whileSwitching ? "Login" : "NoSuchScene", true);
+        host.RunFor(0.2f);
+
+        Assert.True(File.Exists(save));
+        Assert.Contains(host.Log.Lines, l => l.Level == (whileSwitching ? LogLevel.Warning : LogLevel.Error));
+        host.RunUntil(() => !Controller.IsSwitching, 5f);
+        Assert.Equal(endsOn, host.Runtime.Scenes.ActiveScene!.Name);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ internal sealed class HintKitchen : IDisposable
             },
             extra: _ =>
             {
-                Restaurant1Kitchen.Build();
+                BreakfastCafeKitchen.Build();
                 new GameObject("Customers").AddComponent<CustomerFactory>();
             },
             configure: gc => gc.isTut = tutorial);

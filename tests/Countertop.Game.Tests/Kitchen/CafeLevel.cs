@@ -12,11 +12,7 @@ internal static class CafeLevel
 {
     public static GameHost NewHost() => new(configure: s => s.Set<IRemoteConfigService>(new FakeRemoteConfig()));
 
-    public static void ToLogin(GameHost host)
-    {
-        host.Load(GameSetup.FirstScene);
-        host.RunUntil(() => IsSettledOn(host, "Login"), 5f, "the Login scene");
-    }
+    public static void ToLogin(GameHost host) => LevelEntry.ToLogin(host);
 
     /// <summary>Loads the record, chooses level 1-<paramref name="level"/> with its boosters and switches to the cafe.</summary>
     public static void Start(GameHost host, int level, params ItemType[] boosters)
@@ -42,7 +38,5 @@ internal static class CafeLevel
         return host.Runtime.Composer.HitTest(centre, out var hit) && hit.Target == target;
     }
 
-    public static bool IsSettledOn(GameHost host, string scene) =>
-        string.Equals(host.Runtime.Scenes.ActiveScene?.Name, scene, StringComparison.OrdinalIgnoreCase)
-        && SceneController.Instance is { IsSwitching: false };
+    public static bool IsSettledOn(GameHost host, string scene) => LevelEntry.IsSettledOn(host, scene);
 }

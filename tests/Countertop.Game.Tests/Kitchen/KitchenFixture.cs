@@ -37,7 +37,7 @@ internal sealed class KitchenFixture : IDisposable
         {
             if (cafe)
             {
-                Restaurant1Kitchen.Build();
+                BreakfastCafeKitchen.Build();
             }
 
             extra?.Invoke(scene);

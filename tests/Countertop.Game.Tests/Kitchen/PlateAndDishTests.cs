@@ -17,7 +17,7 @@ public sealed class PlateAndDishTests
     [Fact]
     public void A_machine_puts_its_food_on_the_first_free_active_plate()
     {
-        using var kitchen = new KitchenFixture(prepare: d => d.SetMachineLevel(Countertop.Game.Scenes.Restaurant1Kitchen.PlatesMachineId, 2));
+        using var kitchen = new KitchenFixture(prepare: d => d.SetMachineLevel(Countertop.Game.Scenes.BreakfastCafeKitchen.PlatesMachineId, 2));
         Assert.True(kitchen.Plate(3).GameObject.ActiveSelf);
         kitchen.Serve(1, 1110);
 
@@ -44,7 +44,7 @@ public sealed class PlateAndDishTests
         Assert.Equal(sounds + 1, Count(kitchen, KitchenSounds.PlateAdd.Name));
 
         // Jam twice sums to the butter toast's id, whose recipe has no jam.
-        Assert.False(kitchen.Plate(1).AddIngredient(Countertop.Game.Scenes.Restaurant1Kitchen.JamId));
+        Assert.False(kitchen.Plate(1).AddIngredient(Countertop.Game.Scenes.BreakfastCafeKitchen.JamId));
         Assert.Same(jamToast, kitchen.Plate(1).activeFood);
         Assert.Equal(sounds + 1, Count(kitchen, KitchenSounds.PlateAdd.Name));
     }
@@ -86,7 +86,7 @@ public sealed class PlateAndDishTests
     public void A_drink_on_a_plate_that_nobody_wants_stays_there_however_quickly_it_is_tapped()
     {
         using var kitchen = new KitchenFixture(extra: LevelController);
-        var coffee = Assert.IsType<Coffee>(kitchen.Serve(1, Countertop.Game.Scenes.Restaurant1Kitchen.CoffeeId));
+        var coffee = Assert.IsType<Coffee>(kitchen.Serve(1, Countertop.Game.Scenes.BreakfastCafeKitchen.CoffeeId));
         kitchen.Host.RunFor(1f);
 
         Assert.True(kitchen.Host.Tap(kitchen.Plate(1)));
@@ -173,7 +173,7 @@ public sealed class PlateAndDishTests
                 var first = Plate<ServePlateController>("Locked1");
                 var second = Plate<ServePlateController>("Locked2");
                 var count = new GameObject("LockedCount").AddComponent<PlateLevelController>();
-                count.machineId = Countertop.Game.Scenes.Restaurant1Kitchen.CocoaMakerId;
+                count.machineId = Countertop.Game.Scenes.BreakfastCafeKitchen.CocoaMakerId;
                 count.plates = [first, second];
                 Plate<OrangePlate>("Orange").dish!.SpriteId = "plate.orange";
             });

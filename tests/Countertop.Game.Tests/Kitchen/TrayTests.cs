@@ -56,12 +56,12 @@ public sealed class TrayTests
     public void One_tap_starts_only_the_first_free_machine_and_machines_under_an_inactive_parent_are_skipped()
     {
         using var kitchen = new KitchenFixture(
-            prepare: d => d.SetMachineLevel(Restaurant1Kitchen.ToasterId, 2),
+            prepare: d => d.SetMachineLevel(BreakfastCafeKitchen.ToasterId, 2),
             extra: _ =>
             {
                 var hidden = new GameObject("HiddenShelf");
                 var machine = new GameObject("HiddenToaster", hidden.Transform).AddComponent<BreadMachine>();
-                machine.id = Restaurant1Kitchen.ToasterId;
+                machine.id = BreakfastCafeKitchen.ToasterId;
                 hidden.SetActive(false);
             });
         var first = kitchen.Toaster;
@@ -102,7 +102,7 @@ public sealed class TrayTests
     public void Copies_and_the_one_counter_picture_follow_the_machine_count_and_a_locked_asparagus_tray_hides()
     {
         using var kitchen = new KitchenFixture(
-            prepare: d => d.SetMachineLevel(Restaurant1Kitchen.ToasterId, 2),
+            prepare: d => d.SetMachineLevel(BreakfastCafeKitchen.ToasterId, 2),
             extra: _ =>
             {
                 var machines = new Machine[3];
@@ -110,14 +110,14 @@ public sealed class TrayTests
                 for (var i = 0; i < 3; i++)
                 {
                     machines[i] = new GameObject("Copy" + i).AddComponent<BreadMachine>();
-                    machines[i].id = Restaurant1Kitchen.ToasterId;
+                    machines[i].id = BreakfastCafeKitchen.ToasterId;
                     pictures[i] = new GameObject("Picture" + i).AddComponent<SpriteRenderer>();
                 }
 
                 var display = new GameObject("Copies").AddComponent<CrepeMachineSpriteController>();
                 display.crepeMachines = machines;
                 display.crepeSprites = pictures;
-                new GameObject("Asparagus").AddComponent<AsparagusIngredientPlate>().foodId = Restaurant1Kitchen.HoneyId;
+                new GameObject("Asparagus").AddComponent<AsparagusIngredientPlate>().foodId = BreakfastCafeKitchen.HoneyId;
             });
 
         bool Shown(string name) => kitchen.Host.Named(name, includeInactive: true)!.ActiveSelf;

@@ -62,6 +62,28 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_log_is_moved_aside_and_failing_writes_are_reported_once()
+    {
+        using var folder = new TempFolder();
+        var log = new MemoryLog();
+        var writes = new DataFolderWrites(folder.Path, log);
+        var path = Path.Combine(folder.Path, JsonLinesAnalytics.FileName);
+        Directory.CreateDirectory(path);
+        var analytics = new JsonLinesAnalytics(folder.Path, new FakeClock(), log, writes);
+
+        analytics.LogEvent("first");
+
+        Assert.True(Directory.Exists(path + ".unreadable"));
+        Assert.Single(File.ReadAllLines(path));
+
+        var missing = new JsonLinesAnalytics(Path.Combine(folder.Path, "missing"), new FakeClock(), log, writes);
+        missing.LogEvent("a");
+        missing.LogEvent("b");
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("Could not write the analytics log", StringComparison.Ordinal));
+        Assert.True(writes.AnyFailed);
+    }
+
+    [Fact]
     public void The_game_installs_the_file_logger_only_when_no_logger_is_installed()
     {
         using var folder = new TempFolder();

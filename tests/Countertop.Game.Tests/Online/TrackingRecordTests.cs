@@ -66,5 +66,10 @@ public sealed class TrackingRecordTests
 
         Assert.Equal(levelUrl, Url.LevelTracking);
         Assert.Equal(levelUrl.Length == 0 ? "" : levelUrl.Replace("/api/user/event", "/api/user/trackscreen", StringComparison.Ordinal), Url.ScreenTracking);
+
+        // A refused host is said once, with why, however often an address is asked for; the text is not logged.
+        var ignored = game.Log.Lines.Where(l => l.Message.StartsWith("The setting \"tracking_host\" was ignored", StringComparison.Ordinal)).ToList();
+        Assert.Equal(levelUrl.Length == 0 && host.Trim().Length > 0 ? 1 : 0, ignored.Count);
+        Assert.DoesNotContain(ignored, l => host.Trim().Length > 0 && l.Message.Contains(host.Trim(), StringComparison.Ordinal));
     }
 }

@@ -1,4 +1,3 @@
-using Countertop.Game.Data;
 using Countertop.Game.Level;
 using Countertop.Game.Level.Customers;
 using Countertop.Game.Level.Panels;
@@ -21,42 +20,7 @@ internal static class LevelPlay
     public const float MaxSeconds = 600f;
 
     /// <summary>Chooses level <paramref name="chapter"/>-<paramref name="level"/> (with <paramref name="stars"/> already won) and opens its restaurant's scene.</summary>
-    public static void Start(GameHost host, int chapter, int level, int stars = 0)
-    {
-        CafeLevel.ToLogin(host);
-        var data = DataController.Instance!;
-        data.LoadLocalData();
-        data.currentChapter = chapter;
-        var levels = LevelDataController.Instance!;
-        string? scene;
-        if (chapter >= EventDataController.FirstEventChapter)
-        {
-            var events = EventDataController.Instance!;
-            events.currentChapter = chapter;
-            if (stars > 0)
-            {
-                events.SetLevelState(chapter, level, stars);
-            }
-
-            levels.currentLevel = levels.GetEventLevelData(chapter, level);
-            scene = events.GetGamePlayScene(chapter);
-        }
-        else
-        {
-            if (stars > 0)
-            {
-                data.SetLevelState(chapter, level, stars);
-            }
-
-            levels.LoadLevel(chapter, level);
-            scene = data.GetRestaurantById(chapter)?.sceneName;
-        }
-
-        Assert.True(levels.currentLevel is not null, "no level text for " + chapter + "-" + level);
-        Assert.True(scene is not null, "restaurant " + chapter + " names no scene");
-        SceneController.Instance!.LoadScene(scene, true);
-        host.RunUntil(() => CafeLevel.IsSettledOn(host, scene), 10f, "level " + chapter + "-" + level);
-    }
+    public static void Start(GameHost host, int chapter, int level, int stars = 0) => LevelEntry.Start(host, chapter, level, stars);
 
     /// <summary>Lets <paramref name="bot"/> play from the first customer until a result panel (or the end-game offer) shows; answers the level controller.</summary>
     public static GameController PlayToTheEnd(GameHost host, KitchenBot bot, float tapGap = TapGap)

@@ -18,6 +18,9 @@ public sealed class LoadingSceneController : Component
     public UIImage? background;
     public RectMask? loadingMask;
 
+    /// <summary>Everything else the loading screen draws (its logo and caption), with the colour each had.</summary>
+    private readonly List<(Renderer Part, Color Color)> otherParts = [];
+
     public void UpdateLoadingBar(float fillPercent)
     {
         if (loadingForground is not null)
@@ -34,6 +37,19 @@ public sealed class LoadingSceneController : Component
     /// <summary>Starts fading the loading screen out and tells the caller how long to wait.</summary>
     public float FadeOutScene()
     {
+        // The whole screen fades, not only the bar and the backdrop: a logo left standing would look like the
+        // title screen laid over the scene that has just been revealed.
+        otherParts.Clear();
+        var parts = new List<Renderer>();
+        GameObject.GetComponentsInChildren(parts);
+        foreach (var part in parts)
+        {
+            if (part != loadingForground && part != loadingBackground && part != background)
+            {
+                otherParts.Add((part, part.Tint));
+            }
+        }
+
         // Real time, so the fade runs even when a popup has stopped the game clock.
         Runtime.Tweens.Float("RotateCircle", 1f, 0f, FadeSeconds, SetOpacity)
             .SetEase(Ease.OutQuad)
@@ -58,6 +74,11 @@ public sealed class LoadingSceneController : Component
         if (background is not null)
         {
             background.Color = white;
+        }
+
+        foreach (var (part, color) in otherParts)
+        {
+            part.Tint = color.WithAlpha(color.A / 255f * opacity);
         }
     }
 }

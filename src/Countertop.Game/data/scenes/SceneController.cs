@@ -47,6 +47,12 @@ public sealed class SceneController : Component
 
     public void LoadScene(string sceneName, bool saveData)
     {
+        // The save comes first: whatever becomes of the switch, what the player did up to this tap is kept.
+        if (saveData)
+        {
+            DataController.Instance?.SaveData(false);
+        }
+
         ArgumentException.ThrowIfNullOrEmpty(sceneName);
         if (IsSwitching)
         {
@@ -59,11 +65,6 @@ public sealed class SceneController : Component
         {
             Runtime.Services.Log.Error($"Cannot switch to the scene {sceneName}: there is no such scene.");
             return;
-        }
-
-        if (saveData)
-        {
-            DataController.Instance?.SaveData(false);
         }
 
         switchingTo = sceneName;

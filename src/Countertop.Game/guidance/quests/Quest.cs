@@ -132,8 +132,13 @@ public abstract class Quest : IMessageHandle, IComparable<Quest>
         try
         {
             AtomicTextFile.Write(PathIn(runtime), JsonRecord.ToJson(this));
+            runtime.Services.Writes.Succeeded(FileName, "the quest progress");
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonRecordException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            runtime.Services.Writes.Failed(FileName, "the quest progress", ex);
+        }
+        catch (JsonRecordException ex)
         {
             runtime.Services.Log.Error("Could not write the quest file " + FileName + ": " + ex.Message);
         }

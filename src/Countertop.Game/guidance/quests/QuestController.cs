@@ -180,7 +180,7 @@ public sealed class QuestController : Component
             return;
         }
 
-        Directory.CreateDirectory(Path.Combine(Runtime.Services.Device.DataFolder, Quest.SaveFolder));
+        // Each quest's write makes the folder itself, and reports a folder that cannot be made like any failed write.
         foreach (var quest in registerQuests)
         {
             quest.SaveToJson();

@@ -101,7 +101,7 @@ public sealed class BuyOrWatchAdsItemPanel : EndGameItemPopup
             new AnalyticsParameter("amount", EndGameItems.RubyPrice));
         data.Ruby -= EndGameItems.RubyPrice;
         data.SaveData(true);
-        TakeItem(watched: false);
+        TakeItem();
     }
 
     public void OnClickWatchAds()
@@ -147,21 +147,19 @@ public sealed class BuyOrWatchAdsItemPanel : EndGameItemPopup
         analytics?.LogEvent("ads_viewed", "source", adsName.ToLowerInvariant());
         analytics?.LogEvent("free_boost", "received", 1);
         UIController.Instance?.PopUiOutStack();
-        TakeItem(watched: true);
+        TakeItem();
     }
 
-    private void TakeItem(bool watched)
+    private void TakeItem()
     {
         if (endGameItemPanel is not null)
         {
             endGameItemPanel.hasWatchAds = true;
         }
 
-        // Only a watched video counts against the placement's quota; a purchase leaves the videos to come.
-        if (watched)
-        {
-            AdsController.Instance?.OnWatchAdsCompleted(adsName);
-        }
+        // The placement's quota counts every item taken here, bought with rubies as well as watched: the offer
+        // of a video at the end of a level is rationed by how often the player is helped past it either way.
+        AdsController.Instance?.OnWatchAdsCompleted(adsName);
 
         ApplyItem();
         Hide();

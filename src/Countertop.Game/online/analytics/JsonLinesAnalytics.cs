@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Countertop.Engine.Platform;
+using Countertop.Engine.Platform.Local;
 
 namespace Countertop.Game.Online;
 
@@ -10,11 +11,13 @@ namespace Countertop.Game.Online;
 /// to "analytics.jsonl" in the data folder, for example
 /// <c>{"time":"2026-01-01T12:00:00.0000000Z","event":"level_start","parameters":{"restarant":"1","level":"1_1_0","star":"0"}}</c>
 /// or <c>{"time":"...","userProperty":"Level","value":"1.1"}</c>. Integer parameters are JSON numbers. A line
-/// that cannot be written is logged and dropped; analytics never stops the game.
+/// that cannot be written is logged (once while writes keep failing) and dropped; analytics never stops the
+/// game. A folder in the file's place is moved aside, so the log starts again beside it.
 /// </summary>
-public sealed class JsonLinesAnalytics(string dataFolder, IWallClock clock, ILog log) : IAnalyticsLogger
+public sealed class JsonLinesAnalytics(string dataFolder, IWallClock clock, ILog log, DataFolderWrites? writes = null) : IAnalyticsLogger
 {
     public const string FileName = "analytics.jsonl";
+    private const string WhatItHolds = "the analytics log";
 
     private readonly ArrayBufferWriter<byte> buffer = new(256);
 
@@ -77,12 +80,25 @@ public sealed class JsonLinesAnalytics(string dataFolder, IWallClock clock, ILog
         buffer.Write("\n"u8);
         try
         {
+            if (Directory.Exists(FilePath))
+            {
+                AtomicFile.KeepAside(FilePath, FilePath + ".unreadable");
+            }
+
             using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
             stream.Write(buffer.WrittenSpan);
+            writes?.Succeeded(FileName, WhatItHolds);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Error("An analytics event could not be written: " + ex.Message);
+            if (writes is not null)
+            {
+                writes.Failed(FileName, WhatItHolds, ex);
+            }
+            else
+            {
+                log.Error("An analytics event could not be written: " + ex.Message);
+            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Countertop.Engine.Platform;
 
 namespace Countertop.Game.Online;
@@ -15,16 +16,32 @@ public static class TrackingSettings
     /// <summary>The application's id at the tracking server.</summary>
     public const string AppIdKey = "tracking_app_id";
 
+    // The host text last reported as ignored, per settings store: a refused setting is logged once, not at
+    // every post, and again only when it changes.
+    private static readonly ConditionalWeakTable<ISettingsStore, string> Reported = [];
+
     /// <summary>
     /// The base address without a trailing "/", or "" when tracking is off: no host set, or one that is not an
-    /// absolute http or https address (other schemes, queries and fragments are refused).
+    /// absolute http or https address (other schemes, queries and fragments are refused). A refused setting is
+    /// logged to <paramref name="log"/> once, with the reason; the text itself is not logged, since an address
+    /// may carry a user name and password.
     /// </summary>
-    public static string BaseAddress(ISettingsStore settings)
+    public static string BaseAddress(ISettingsStore settings, ILog? log = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var text = settings.GetString(HostKey).Trim();
-        if (!IsPostable(text, out var uri) || uri.Query.Length > 0 || uri.Fragment.Length > 0)
+        var why = text.Length == 0 ? null
+            : !IsPostable(text, out var uri) ? "it is not an absolute http or https address"
+            : uri.Query.Length > 0 || uri.Fragment.Length > 0 ? "a base address may not have a query or a fragment"
+            : null;
+        if (text.Length == 0 || why is not null)
         {
+            if (why is not null && log is not null && !(Reported.TryGetValue(settings, out var last) && last == text))
+            {
+                Reported.AddOrUpdate(settings, text);
+                log.Warning($"The setting \"{HostKey}\" was ignored: {why}. Tracking stays off.");
+            }
+
             return string.Empty;
         }
 

@@ -29,7 +29,7 @@ public static class Url
             return string.Empty;
         }
 
-        var host = TrackingSettings.BaseAddress(runtime.Services.Settings);
+        var host = TrackingSettings.BaseAddress(runtime.Services.Settings, runtime.Services.Log);
         return host.Length == 0 ? string.Empty : host + path;
     }
 }

@@ -39,7 +39,7 @@ public static class RestaurantScene
         LevelEffects.Build();
     };
 
-    public static void Build(Scene scene) => For(LevelSprites.Restaurant1Backdrop, Restaurant1Kitchen.Dishes, () => Restaurant1Kitchen.Build())(scene);
+    public static void Build(Scene scene) => For(LevelSprites.Restaurant1Backdrop, BreakfastCafeKitchen.Dishes, () => BreakfastCafeKitchen.Build())(scene);
 
     public static void BuildTutorial(Scene scene) => Build(scene);
 }

@@ -183,7 +183,7 @@ internal sealed class MachineKindRig : IDisposable
 
     private static Template[] Dishes()
     {
-        var dishes = new List<Template>(Restaurant1Kitchen.Dishes);
+        var dishes = new List<Template>(BreakfastCafeKitchen.Dishes);
         foreach (var id in LaterIngredients)
         {
             dishes.Add(KitchenTemplates.Dish(new FoodBaseScriptableObject(id, id)));

@@ -1,0 +1,116 @@
+using Countertop.Game.Data;
+using Countertop.Game.Kitchen;
+using Countertop.Game.Scenes;
+using Countertop.Game.Tests.Kitchen;
+
+using Countertop.Game.Tests.Play;
+
+namespace Countertop.Game.Tests.Restaurants;
+
+/// <summary>The Night Market (chapter 4, scene "Restaurant10"): its texts, its kitchen and its first level played by taps.</summary>
+public sealed class NightMarketTests
+{
+    internal static readonly RestaurantMenu Menu = new(
+        4,
+        "Restaurant10",
+        36,
+        new Dictionary<int, int[]>
+        {
+            [4100] = [4100],
+            [4109] = [4100, 9],
+            [4125] = [4100, 9, 16],
+            [4141] = [4100, 9, 32],
+            [4157] = [4100, 9, 16, 32],
+            [4200] = [4200],
+            [4300] = [4300],
+            [4400] = [4400],
+        },
+        new HashSet<int> { 4100 });
+
+
+    [Fact]
+    public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
+    {
+        Assert.Empty(RestaurantTexts.Problems(Menu));
+    }
+
+    [Fact]
+    public void Its_kitchen_makes_every_dish_of_the_menu_and_customers_never_order_a_bare_flatbread()
+    {
+        var dishes = NightMarketKitchen.Dishes.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds);
+        Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
+        foreach (var (id, ingredients) in Menu.Dishes)
+        {
+            Assert.Equal(ingredients.Order(), dishes[id].Order());
+        }
+
+        var ordered = NightMarketKitchen.OrderedDishes.Select(d => d.Read<Food>()!.FoodId).ToHashSet();
+        Assert.Equal(Menu.Dishes.Keys.Where(id => !Menu.NotOrdered.Contains(id)).ToHashSet(), ordered);
+    }
+
+    /// <summary>The matcha brewer stands from the first level; the skewer grills wait behind padlocks until theirs.</summary>
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(5, true, false)]
+    [InlineData(18, true, true)]
+    public void The_kitchen_opens_its_stations_level_by_level(int level, bool chicken, bool beef)
+    {
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 4, level);
+
+        Assert.Equal(1, PastryKitchenChecks.Shown<GrillPorkMachine>(host, "PorkGrill"));
+        Assert.True(PastryKitchenChecks.IsShown(host, "PorkGrill2Lock"));
+        Assert.Equal(2, PastryKitchenChecks.Shown<ServePlateController>(host, "ServePlate"));
+        Assert.Equal(1, PastryKitchenChecks.Shown<ServePlateController>(host, "MatchaBowl"));
+        Assert.True(PastryKitchenChecks.IsShown(host, "FlatbreadBasket"));
+        Assert.Equal(chicken, PastryKitchenChecks.IsShown(host, "ChickenSkewerGrill"));
+        Assert.Equal(chicken, PastryKitchenChecks.IsShown(host, "ChickenSkewerPlate"));
+        Assert.Equal(!chicken, PastryKitchenChecks.IsShown(host, "ChickenSkewerStationLock"));
+        Assert.Equal(beef, PastryKitchenChecks.IsShown(host, "BeefSkewerGrill"));
+        Assert.Equal(!beef, PastryKitchenChecks.IsShown(host, "BeefSkewerStationLock"));
+    }
+
+    [Fact]
+    public void The_matcha_brewer_fills_its_bowls_by_itself_and_a_tap_on_a_bowl_serves_a_customer_who_wants_matcha()
+    {
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 4, 1);
+        var bowl = host.Named("MatchaBowl1")!.GetComponent<ServePlateController>()!;
+        host.RunUntil(() => bowl.activeFood is not null, 10f, "the first matcha");
+        Assert.Equal(NightMarketKitchen.MatchaId, bowl.activeFood!.FoodId);
+    }
+
+    [Fact]
+    public void A_player_wins_level_4_1_by_taps_with_pork_kebabs_and_matcha()
+    {
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 4, 1);
+        var bot = new KitchenBot(host);
+        var controller = LevelPlay.PlayToTheEnd(host, bot);
+
+        Assert.True(LevelPlay.Won(host), "lost 4-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
+        Assert.Equal(0, controller.totalUnservedCustomer);
+        Assert.Contains(4109, controller.servedFoods);
+        Assert.Contains(4200, controller.servedFoods);
+        Assert.Contains("FlatbreadBasket", bot.Taps);
+        Assert.Contains("PorkGrill1", bot.Taps);
+        Assert.Contains("MatchaBowl1", bot.Taps);
+        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
+        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
+    }
+
+    /// <summary>Later levels on a kitchen without upgrades: the chicken skewers from level 5, the beef skewers from 18, the finale.</summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(18)]
+    [InlineData(36)]
+    public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
+    {
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 4, level);
+        var bot = new KitchenBot(host);
+        var controller = LevelPlay.PlayToTheEnd(host, bot);
+
+        Assert.True(LevelPlay.Won(host), $"lost 4-{level}: {controller.ObjectiveValue} of {controller.Objective}");
+    }
+}

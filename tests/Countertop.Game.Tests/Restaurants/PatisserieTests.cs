@@ -1,0 +1,81 @@
+using Countertop.Game.Data;
+using Countertop.Game.Kitchen;
+using Countertop.Game.Level;
+using Countertop.Game.Scenes;
+using Countertop.Game.Tests.Kitchen;
+using Countertop.Game.Tests.Play;
+
+namespace Countertop.Game.Tests.Restaurants;
+
+/// <summary>The Patisserie (chapter 9, scene "Restaurant6"): its texts, its kitchen and its first level played by taps.</summary>
+public sealed class PatisserieTests
+{
+    internal static readonly RestaurantMenu Menu = new(
+        9,
+        "Restaurant6",
+        36,
+        new Dictionary<int, int[]>
+        {
+            [9100] = [9100],
+            [9119] = [9100, 19],
+            [9138] = [9100, 38],
+            [9157] = [9100, 19, 38],
+            [9200] = [9200],
+            [9238] = [9200, 38],
+            [9276] = [9200, 76],
+            [9300] = [9300],
+            [9400] = [9400],
+            [9476] = [9400, 76],
+        },
+        new HashSet<int>());
+
+    [Fact]
+    public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
+    {
+        Assert.Empty(RestaurantTexts.Problems(Menu));
+    }
+
+    [Fact]
+    public void Its_kitchen_dishes_are_the_menu()
+    {
+        var dishes = PatisserieKitchen.Recipes.ToDictionary(f => f.foodId, f => f.ingredientIds.Order());
+        Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
+        Assert.All(Menu.Dishes, d => Assert.Equal(d.Value.Order(), dishes[d.Key]));
+    }
+
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(6, true, false)]
+    [InlineData(14, true, true)]
+    public void The_kitchen_opens_its_stations_level_by_level(int level, bool cocoa, bool siphons)
+    {
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 9, level);
+
+        Assert.Equal(1, PastryKitchenChecks.Shown<CakeMachine>(host, "CakeOven"));
+        Assert.Equal(2, PastryKitchenChecks.Shown<ServePlateController>(host, "ServePlate"));
+        Assert.Equal(1, PastryKitchenChecks.Shown<ServePlateController>(host, "MousseCup"));
+        Assert.Equal(cocoa ? 1 : 0, PastryKitchenChecks.Shown<WaterMachine>(host, "HotChocolateFront"));
+        Assert.Equal(siphons ? 1 : 0, PastryKitchenChecks.Shown<WhippedCreamMachine>(host, "CreamSiphon"));
+        Assert.Equal(
+            (!cocoa, !siphons),
+            (PastryKitchenChecks.IsShown(host, "HotChocolateFrontLock"), PastryKitchenChecks.IsShown(host, "CreamSiphonLock")));
+    }
+
+    [Fact]
+    public void Level_9_1_is_won_by_tapping_the_sponge_tray_the_oven_the_frosting_the_chiller_and_the_plates()
+    {
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 9, 1);
+
+        LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
+
+        var gc = host.Find<GameController>()!;
+        Assert.True(LevelPlay.Won(host), "lost with " + gc.totalGold + " coins");
+        Assert.Equal((9, 1), (gc.levelData!.chapter, gc.levelData.id));
+        Assert.Equal(0, gc.totalUnservedCustomer);
+        Assert.True(gc.totalGold >= gc.levelData.objective![0]);
+        Assert.Contains(9119, gc.servedFoods);
+        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance!.lastestPassedLevel);
+    }
+}

@@ -1,0 +1,118 @@
+using Countertop.Game.Data;
+using Countertop.Game.Kitchen;
+using Countertop.Game.Level;
+using Countertop.Game.Scenes;
+using Countertop.Game.Tests.Kitchen;
+using Countertop.Game.Tests.Play;
+using Countertop.Testing;
+
+namespace Countertop.Game.Tests.Restaurants;
+
+/// <summary>The Pizza Night event (chapter 52, scene "EventRestaurant52"): its texts, its kitchen and its first level played by taps.</summary>
+public sealed class PizzaNightTests : IDisposable
+{
+    internal static readonly RestaurantMenu Menu = new(
+        52,
+        "EventRestaurant52",
+        15,
+        new Dictionary<int, int[]>
+        {
+            [52100] = [52100],
+            [52107] = [52100, 7],
+            [52118] = [52100, 18],
+            [52125] = [52100, 7, 18],
+            [52161] = [52100, 7, 18, 36],
+            [52197] = [52100, 7, 18, 72],
+            [52300] = [52300],
+            [52318] = [52300, 18],
+            [52200] = [52200],
+        },
+        new HashSet<int> { 52100, 52107, 52118 });
+
+    private readonly GameHost host = CafeLevel.NewHost();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Its_restaurant_and_15_level_texts_parse_and_follow_the_level_rules()
+    {
+        Assert.Empty(EventRestaurantTexts.Problems(Menu));
+    }
+
+    [Fact]
+    public void Customers_see_only_finished_dishes_while_the_kitchen_makes_every_step()
+    {
+        static int Id(Countertop.Engine.Core.Template t) => t.Read<Food>()!.FoodId;
+        Assert.Equal(Menu.Dishes.Keys.Order(), PizzaNightKitchen.Dishes.Select(Id).Order());
+        Assert.Equal(Menu.Dishes.Keys.Except(Menu.NotOrdered).Order(), PizzaNightKitchen.Orders.Select(Id).Order());
+    }
+
+    [Theory]
+    [InlineData(1, new[] { "PizzaOven", "PizzaPlate1", "DoughDispenser", "HamTray" }, new[] { "GarlicOven1", "BreadBoard1", "WineRack" })]
+    [InlineData(4, new[] { "GarlicOven1", "BreadBoard1", "BreadBoard2" }, new[] { "GarlicOven2", "BreadBoard3", "WineRack" })]
+    [InlineData(8, new[] { "WineRack" }, new[] { "GarlicOven2" })]
+    public void Stations_open_with_the_event_levels_that_bring_their_dishes(int level, string[] shown, string[] hidden)
+    {
+        LevelPlay.Start(host, 52, level);
+        host.RunFor(0.5f);
+
+        foreach (var name in shown)
+        {
+            Assert.True(host.Named(name)?.ActiveInHierarchy, name + " shows at level 52-" + level);
+        }
+
+        foreach (var name in hidden)
+        {
+            Assert.False(host.Named(name)?.ActiveInHierarchy ?? false, name + " is hidden at level 52-" + level);
+        }
+    }
+
+    [Fact]
+    public void The_mozzarella_tray_tops_a_pizza_base_before_garlic_bread_and_makes_cheesy_garlic_bread_next()
+    {
+        LevelPlay.Start(host, 52, 4);
+        host.RunUntil(() => host.Find<GameController>() is { isPlaying: true }, 10f, "the level to start");
+        var board = host.Named("BreadBoard1")!.GetComponent<ServePlateController>()!;
+        var pizzaPlate = host.Named("PizzaPlate1")!.GetComponent<ServePlateController>()!;
+
+        Assert.True(host.Tap(host.Named("GarlicBreadTray")!));
+        var oven = host.Named("GarlicOven1")!.GetComponent<BreadMachine>()!;
+        host.RunUntil(() => oven.state == MachineStates.Completed, 10f, "the garlic bread");
+        Assert.True(host.Tap(oven.GameObject));
+        Assert.True(host.Tap(host.Named("DoughDispenser")!));
+        Assert.Equal((52100, 52300), (pizzaPlate.activeFood?.FoodId, board.activeFood?.FoodId));
+
+        Assert.True(host.Tap(host.Named("MozzarellaTray")!));
+        Assert.Equal((52118, 52300), (pizzaPlate.activeFood?.FoodId, board.activeFood?.FoodId));
+        Assert.True(host.Tap(host.Named("MozzarellaTray")!));
+        Assert.Equal((52118, 52318), (pizzaPlate.activeFood?.FoodId, board.activeFood?.FoodId));
+    }
+
+    [Fact]
+    public void A_player_wins_level_52_1_building_pizzas_on_the_plates_and_baking_them_to_order()
+    {
+        LevelPlay.Start(host, 52, 1);
+        var bot = new KitchenBot(host);
+
+        Assert.True(LevelPlay.PlayedToAWin(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+
+        var controller = host.Find<GameController>()!;
+        Assert.Equal(0, controller.totalUnservedCustomer);
+        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
+        Assert.Contains("PizzaOven", bot.Taps);
+        Assert.Equal(1, EventDataController.Instance!.GetLevelState(52, 1));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    [InlineData(15)]
+    public void Later_event_levels_are_won_by_taps(int level)
+    {
+        LevelPlay.Start(host, 52, level);
+        var bot = new KitchenBot(host);
+
+        Assert.True(LevelPlay.PlayedToAWin(host, bot), $"Level 52-{level} lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(host.Find<GameController>()!.CheckGameCondition());
+    }
+}

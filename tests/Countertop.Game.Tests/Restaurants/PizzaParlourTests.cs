@@ -1,0 +1,94 @@
+using Countertop.Game.Data;
+using Countertop.Game.Kitchen;
+using Countertop.Game.Level;
+using Countertop.Game.Scenes;
+using Countertop.Game.Tests.Kitchen;
+using Countertop.Game.Tests.Play;
+using Countertop.Testing;
+
+namespace Countertop.Game.Tests.Restaurants;
+
+/// <summary>The Pizza Parlour event (chapter 51, scene "EventRestaurant51"): its texts, its kitchen and its first level played by taps.</summary>
+public sealed class PizzaParlourTests : IDisposable
+{
+    internal static readonly RestaurantMenu Menu = new(
+        51,
+        "EventRestaurant51",
+        15,
+        new Dictionary<int, int[]>
+        {
+            [51100] = [51100],
+            [51105] = [51100, 5],
+            [51111] = [51100, 11],
+            [51116] = [51100, 5, 11],
+            [51138] = [51100, 5, 11, 22],
+            [51160] = [51100, 5, 11, 44],
+            [51200] = [51200],
+        },
+        new HashSet<int> { 51100, 51105, 51111 });
+
+    private readonly GameHost host = CafeLevel.NewHost();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Its_restaurant_and_15_level_texts_parse_and_follow_the_level_rules()
+    {
+        Assert.Empty(EventRestaurantTexts.Problems(Menu));
+    }
+
+    [Fact]
+    public void Customers_see_only_the_finished_pizzas_and_the_soda_while_the_kitchen_makes_every_step()
+    {
+        static int Id(Countertop.Engine.Core.Template t) => t.Read<Food>()!.FoodId;
+        Assert.Equal(Menu.Dishes.Keys.Order(), PizzaParlourKitchen.Dishes.Select(Id).Order());
+        Assert.Equal(Menu.Dishes.Keys.Except(Menu.NotOrdered).Order(), PizzaParlourKitchen.Orders.Select(Id).Order());
+    }
+
+    [Fact]
+    public void The_event_kitchen_reads_the_event_record_and_opens_the_soda_fountain_at_level_3()
+    {
+        LevelPlay.Start(host, 51, 3);
+        host.RunFor(0.5f);
+
+        Assert.True(host.Find<GameController>()!.IsEvent);
+        Assert.True(host.Named("SodaFountain1")!.ActiveInHierarchy);
+        Assert.False(host.Named("SodaFountain2")?.ActiveInHierarchy ?? false);
+        Assert.True(host.Named("PizzaPlate2")!.ActiveInHierarchy);
+        Assert.False(host.Named("PizzaPlate3")?.ActiveInHierarchy ?? false);
+        Assert.Equal(PizzaParlourKitchen.OvenMenu, host.Find<PizzaMachine>()!.cookableFoodIds);
+        Assert.Equal(5f, host.Find<PizzaMachine>()!.workDuration);
+    }
+
+    [Fact]
+    public void A_player_wins_level_51_1_building_pizzas_on_the_plates_and_baking_them_to_order()
+    {
+        LevelPlay.Start(host, 51, 1);
+        var bot = new KitchenBot(host);
+
+        Assert.True(LevelPlay.PlayedToAWin(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+
+        var controller = host.Find<GameController>()!;
+        Assert.Equal(0, controller.totalUnservedCustomer);
+        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
+        Assert.Contains("PizzaOven", bot.Taps);
+        Assert.Contains("MozzarellaTray", bot.Taps);
+
+        // The win is recorded in the event record, not in the main one.
+        Assert.Equal(1, EventDataController.Instance!.GetLevelState(51, 1));
+        Assert.Equal(0, DataController.Instance!.GetLevelState(51, 1));
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(10)]
+    [InlineData(15)]
+    public void Later_event_levels_are_won_by_taps(int level)
+    {
+        LevelPlay.Start(host, 51, level);
+        var bot = new KitchenBot(host);
+
+        Assert.True(LevelPlay.PlayedToAWin(host, bot), $"Level 51-{level} lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
+        Assert.True(host.Find<GameController>()!.CheckGameCondition());
+    }
+}

@@ -1,0 +1,120 @@
+using Countertop.Game.Data;
+using Countertop.Game.Kitchen;
+using Countertop.Game.Scenes;
+using Countertop.Game.Tests.Kitchen;
+
+using Countertop.Game.Tests.Play;
+
+namespace Countertop.Game.Tests.Restaurants;
+
+/// <summary>The Seafood Shack (chapter 7, scene "Restaurant4"): its texts, its kitchen and its first level played by taps.</summary>
+public sealed class SeafoodShackTests
+{
+    internal static readonly RestaurantMenu Menu = new(
+        7,
+        "Restaurant4",
+        36,
+        new Dictionary<int, int[]>
+        {
+            [7100] = [7100],
+            [7115] = [7100, 15],
+            [7130] = [7100, 30],
+            [7145] = [7100, 15, 30],
+            [7200] = [7200],
+            [7300] = [7300],
+            [7352] = [7300, 52],
+        },
+        new HashSet<int>());
+
+
+    [Fact]
+    public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
+    {
+        Assert.Empty(RestaurantTexts.Problems(Menu));
+    }
+
+    [Fact]
+    public void Its_kitchen_makes_every_dish_of_the_menu()
+    {
+        var dishes = SeafoodShackKitchen.Dishes.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds);
+        Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
+        foreach (var (id, ingredients) in Menu.Dishes)
+        {
+            Assert.Equal(ingredients.Order(), dishes[id].Order());
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(12, true, true)]
+    public void The_kitchen_opens_its_stations_level_by_level(int level, bool juicer, bool fishFryer)
+    {
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 7, level);
+
+        Assert.Equal(1, PastryKitchenChecks.Shown<LobsterMachine>(host, "LobsterPot"));
+        Assert.Equal(2, PastryKitchenChecks.Shown<ServePlateController>(host, "ServePlate"));
+        Assert.Equal(juicer, PastryKitchenChecks.IsShown(host, "OrangeJuicer"));
+        Assert.Equal(juicer ? 1 : 0, PastryKitchenChecks.Shown<OrangePlate>(host, "JuiceGlass"));
+        Assert.Equal(!juicer, PastryKitchenChecks.IsShown(host, "JuicerStationLock"));
+        Assert.Equal(fishFryer, PastryKitchenChecks.IsShown(host, "FishFryer"));
+        Assert.Equal(fishFryer ? 1 : 0, PastryKitchenChecks.Shown<ServePlateController>(host, "FishBasket"));
+        Assert.Equal(fishFryer, PastryKitchenChecks.IsShown(host, "TartarTray"));
+    }
+
+    [Fact]
+    public void A_tap_on_the_juicer_fills_its_glasses_and_it_carries_the_juicer_marker()
+    {
+        using var host = CafeLevel.NewHost();
+        CafeLevel.ToLogin(host);
+        var data = DataController.Instance!;
+        data.LoadLocalData();
+        data.SetMachineLevel(SeafoodShackKitchen.JuicerId, 2);
+        data.currentChapter = 7;
+        LevelDataController.Instance!.LoadLevel(7, 3);
+        SceneController.Instance!.LoadScene("Restaurant4", true);
+        host.RunUntil(() => CafeLevel.IsSettledOn(host, "Restaurant4"), 10f, "level 7-3");
+        var juicer = host.Named("OrangeJuicer")!;
+        Assert.NotNull(juicer.GetComponent<OrangeJuiceMachine>());
+
+        Assert.True(host.Tap(juicer));
+        var glasses = host.FindAll<OrangePlate>().FindAll(g => g.GameObject.ActiveInHierarchy);
+        Assert.Equal(2, glasses.Count);
+        host.RunUntil(() => glasses.TrueForAll(g => g.activeFood is not null), 10f, "two glasses of juice");
+        Assert.All(glasses, g => Assert.Equal(SeafoodShackKitchen.OrangeJuiceId, g.activeFood!.FoodId));
+        Assert.All(glasses, g => Assert.Equal(SeafoodShackSprites.JuiceGlass, g.dish!.SpriteId));
+    }
+
+    [Fact]
+    public void A_player_wins_level_7_1_by_taps_with_lobster_and_lemon_butter_lobster()
+    {
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 7, 1);
+        var bot = new KitchenBot(host);
+        var controller = LevelPlay.PlayToTheEnd(host, bot);
+
+        Assert.True(LevelPlay.Won(host), "lost 7-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
+        Assert.Equal(0, controller.totalUnservedCustomer);
+        Assert.Contains(7115, controller.servedFoods);
+        Assert.Contains("LobsterTray", bot.Taps);
+        Assert.Contains("LobsterPot1", bot.Taps);
+        Assert.Contains("LemonButterTray", bot.Taps);
+        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
+        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
+    }
+
+    /// <summary>Later levels on a kitchen without upgrades: the juicer from level 3, the fish fryer from 12, the finale.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(12)]
+    [InlineData(36)]
+    public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
+    {
+        using var host = CafeLevel.NewHost();
+        LevelPlay.Start(host, 7, level);
+        var controller = LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
+
+        Assert.True(LevelPlay.Won(host), $"lost 7-{level}: {controller.ObjectiveValue} of {controller.Objective}");
+    }
+}
