@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Countertop.Desktop.Art;
 using Countertop.Desktop.Sound;
 using Countertop.Desktop.Text;
@@ -64,6 +65,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
         buttonEvents = X11ButtonEvents.Open(services.Log);
 
         var runtime = new GameRuntime(services.Services) { RethrowFailures = false };
+        using var cloud = CloudHosting.Install(runtime);
         GameSetup.Install(runtime);
         runtime.Scenes.LoadScene(GameSetup.FirstScene);
 
@@ -90,6 +92,8 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
         var frame = 0;
         var screenshotTaken = false;
         var result = 0;
+        var times = options.FrameTimes ? new FrameTimes() : null;
+        var shortcut = options.StartLevel is { } level ? new LevelShortcut(level) : null;
         while (true)
         {
             if (Raylib.WindowShouldClose())
@@ -110,6 +114,14 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
             pointer.Read(runtime.Input, map);
             runtime.Step(Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            if (shortcut?.Update(runtime) is { } problem)
+            {
+                Console.Error.WriteLine(problem);
+                result = 2;
+                runtime.Quit();
+                break;
+            }
+
             taken.Clear();
             runtime.Audio.TakePending(taken);
             player.Play(taken);
@@ -118,7 +130,9 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
             var last = (options.Frames is { } frames && frame >= frames) || runtime.QuitRequested || services.Shell.QuitRequested;
             var capture = last && options.Screenshot is not null;
+            var drawStart = Stopwatch.GetTimestamp();
             DrawFrame(runtime, renderer, map);
+            var drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
             if (capture)
             {
                 screenshotTaken = true;
@@ -126,6 +140,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
             }
 
             Raylib.EndDrawing();
+            times?.FrameEnded(drawMs);
             if (last)
             {
                 runtime.Quit();
@@ -139,6 +154,11 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
             DrawFrame(runtime, renderer, WorldToScreen.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             result = Screenshot.Save(options.Screenshot, services.Log) ? 0 : 1;
             Raylib.EndDrawing();
+        }
+
+        if (times is not null)
+        {
+            Console.Out.WriteLine(times.Report());
         }
 
         return result;

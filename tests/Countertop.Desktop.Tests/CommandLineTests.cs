@@ -17,9 +17,9 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        Assert.True(CommandLine.TryParse(["--data-dir", "/tmp/ct", "--frames", "120", "--screenshot", "out/last.PNG"], out var options, out _));
+        Assert.True(CommandLine.TryParse(["--data-dir", "/tmp/ct", "--frames", "120", "--screenshot", "out/last.PNG", "--frame-times", "--level", "11-36"], out var options, out _));
 
-        Assert.Equal(new CommandLine("/tmp/ct", 120, "out/last.PNG", false), options);
+        Assert.Equal(new CommandLine("/tmp/ct", 120, "out/last.PNG", false, true, new LevelChoice(11, 36)), options);
     }
 
     [Theory]
@@ -32,6 +32,12 @@ public class CommandLineTests
     [InlineData("--frames", "99999999999")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--screenshot", "")]
+    [InlineData("--level")]
+    [InlineData("--level", "12")]
+    [InlineData("--level", "12-")]
+    [InlineData("--level", "-3")]
+    [InlineData("--level", "0-1")]
+    [InlineData("--level", "a-b")]
     [InlineData("--fullscreen")]
     [InlineData("120")]
     public void Bad_arguments_are_refused_with_a_single_line(params string[] args)

@@ -13,6 +13,13 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private float localRotation;
 
+    // World values are cached and recomputed only after this transform or one of its parents changed: UI
+    // and level objects sit several levels deep and their positions are read many times a frame.
+    private bool worldDirty = true;
+    private Vector3 worldPosition;
+    private Vector3 worldScale;
+    private float worldRotation;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -26,20 +33,41 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            if (localPosition != value)
+            {
+                localPosition = value;
+                Invalidate();
+            }
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (localScale != value)
+            {
+                localScale = value;
+                Invalidate();
+            }
+        }
     }
 
     /// <summary>Rotation about the z axis in degrees.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            if (localRotation != value)
+            {
+                localRotation = value;
+                Invalidate();
+            }
+        }
     }
 
     /// <summary>World position. Parents scale and offset their children; rotation is not inherited by positions.</summary>
@@ -47,34 +75,43 @@ public sealed class Transform
     {
         get
         {
-            if (Parent is null)
-            {
-                return localPosition;
-            }
-
-            var parentScale = Parent.LossyScale;
-            return Parent.Position + new Vector3(localPosition.X * parentScale.X, localPosition.Y * parentScale.Y, localPosition.Z);
+            Refresh();
+            return worldPosition;
         }
         set
         {
             if (Parent is null)
             {
-                localPosition = value;
+                LocalPosition = value;
                 return;
             }
 
             var parentScale = Parent.LossyScale;
             var offset = value - Parent.Position;
-            localPosition = new Vector3(
+            LocalPosition = new Vector3(
                 parentScale.X == 0f ? 0f : offset.X / parentScale.X,
                 parentScale.Y == 0f ? 0f : offset.Y / parentScale.Y,
                 offset.Z);
         }
     }
 
-    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return worldScale;
+        }
+    }
 
-    public float Rotation => Parent is null ? localRotation : localRotation + Parent.Rotation;
+    public float Rotation
+    {
+        get
+        {
+            Refresh();
+            return worldRotation;
+        }
+    }
 
     /// <summary>Moves this transform under <paramref name="parent"/> (null: to the root of its scene).</summary>
     public void SetParent(Transform? parent, bool keepWorldPosition = false)
@@ -104,6 +141,7 @@ public sealed class Transform
         }
 
         Parent = parent;
+        Invalidate();
         if (parent is null)
         {
             GameObject.Scene?.AddRoot(GameObject);
@@ -152,5 +190,47 @@ public sealed class Transform
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Marks this transform and everything under it for recomputing. A transform already marked has its whole
+    /// subtree marked too (a child is only ever recomputed after its parent), so the walk stops there.
+    /// </summary>
+    private void Invalidate()
+    {
+        if (worldDirty)
+        {
+            return;
+        }
+
+        worldDirty = true;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Invalidate();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!worldDirty)
+        {
+            return;
+        }
+
+        if (Parent is null)
+        {
+            worldPosition = localPosition;
+            worldScale = localScale;
+            worldRotation = localRotation;
+        }
+        else
+        {
+            var parentScale = Parent.LossyScale;
+            worldPosition = Parent.Position + new Vector3(localPosition.X * parentScale.X, localPosition.Y * parentScale.Y, localPosition.Z);
+            worldScale = localScale * parentScale;
+            worldRotation = localRotation + Parent.Rotation;
+        }
+
+        worldDirty = false;
     }
 }

@@ -17,21 +17,25 @@ public readonly record struct HitEntry(GameObject Target, bool IsUi, Collider2D?
 /// </summary>
 public sealed class DrawComposer
 {
-    private readonly List<SortItem> items = [];
-    // Sorting through an IComparer wraps it in a new delegate on every call; a cached Comparison does not.
-    private static readonly Comparison<SortItem> ByDrawOrder = Compare;
-    private int traversal;
+    private SortItem[] items = new SortItem[256];
+    private int count;
 
-    public List<DrawCommand> Commands { get; } = [];
-    public List<HitEntry> Hits { get; } = [];
+    // The draw order of the last frame, as positions in the traversal, and the keys it was sorted by. Most
+    // frames nothing changes band, order, depth or place in the hierarchy, and the old order is reused.
+    private int[] order = new int[256];
+    private SortKey[] sortedKeys = new SortKey[256];
+    private int sortedCount = -1;
+
+    // Room for a busy level from the start, so the lists do not grow (and allocate) in the middle of play.
+    public List<DrawCommand> Commands { get; } = new(1024);
+    public List<HitEntry> Hits { get; } = new(256);
 
     public void Compose(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        items.Clear();
+        count = 0;
         Commands.Clear();
         Hits.Clear();
-        traversal = 0;
         var scenes = runtime.Scenes;
         for (var s = 0; s < scenes.SceneCount; s++)
         {
@@ -39,10 +43,14 @@ public sealed class DrawComposer
         }
 
         VisitRoots(scenes.Persistent);
-        items.Sort(ByDrawOrder);
-        for (var i = 0; i < items.Count; i++)
+        if (!OrderUnchanged())
         {
-            var item = items[i];
+            Sort();
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var item = ref items[order[i]];
             if (item.Renderer is not null)
             {
                 item.Renderer.Describe(item.Context, Commands);
@@ -53,6 +61,9 @@ public sealed class DrawComposer
             }
         }
     }
+
+    /// <summary>How many times the draw list had to be sorted again: for tests of the reuse.</summary>
+    public int SortCount { get; private set; }
 
     /// <summary>The front-most tap area under <paramref name="point"/> in the last composed frame.</summary>
     public bool HitTest(Vector2 point, out HitEntry hit)
@@ -128,15 +139,15 @@ public sealed class DrawComposer
             switch (component)
             {
                 case Renderer r:
-                    items.Add(new SortItem(band, isUi ? canvasOrder : r.SortingOrder, depth, traversal++, r, null, context));
+                    Add(new SortItem(band, isUi ? canvasOrder : r.SortingOrder, depth, r, null, context));
                     if (r is UIElement { RaycastTarget: true } && isUi)
                     {
-                        items.Add(new SortItem(band, canvasOrder, depth, traversal++, null, r, context));
+                        Add(new SortItem(band, canvasOrder, depth, null, r, context));
                     }
 
                     break;
                 case Collider2D collider when !isUi:
-                    items.Add(new SortItem(band, rendererOrder, depth, traversal++, null, collider, context));
+                    Add(new SortItem(band, rendererOrder, depth, null, collider, context));
                     break;
             }
         }
@@ -148,26 +159,87 @@ public sealed class DrawComposer
         }
     }
 
-    private readonly record struct SortItem(int Band, int Order, float Depth, int Traversal, Renderer? Renderer, Component? HitTarget, DrawContext Context);
-
-    private static int Compare(SortItem a, SortItem b)
+    private void Add(in SortItem item)
     {
-        if (a.Band != b.Band)
+        if (count == items.Length)
         {
-            return a.Band.CompareTo(b.Band);
+            Array.Resize(ref items, count * 2);
         }
 
-        if (a.Order != b.Order)
+        items[count++] = item;
+    }
+
+    /// <summary>Whether every item has the key and component it had at the same place last frame.</summary>
+    private bool OrderUnchanged()
+    {
+        if (count != sortedCount)
         {
-            return a.Order.CompareTo(b.Order);
+            return false;
         }
 
-        if (a.Depth != b.Depth)
+        for (var i = 0; i < count; i++)
         {
-            // Larger z is farther away and is drawn first.
-            return b.Depth.CompareTo(a.Depth);
+            ref readonly var item = ref items[i];
+            ref readonly var key = ref sortedKeys[i];
+            if (item.Band != key.Band || item.Order != key.Order || item.Depth != key.Depth
+                || !ReferenceEquals(item.Renderer ?? item.HitTarget, key.Component))
+            {
+                return false;
+            }
         }
 
-        return a.Traversal.CompareTo(b.Traversal);
+        return true;
+    }
+
+    private void Sort()
+    {
+        if (order.Length < count)
+        {
+            order = new int[items.Length];
+            sortedKeys = new SortKey[items.Length];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var item = ref items[i];
+            order[i] = i;
+            sortedKeys[i] = new SortKey(item.Band, item.Order, item.Depth, item.Renderer ?? item.HitTarget);
+        }
+
+        order.AsSpan(0, count).Sort(new ByDrawOrder(items));
+        sortedCount = count;
+        SortCount++;
+    }
+
+    private readonly record struct SortItem(int Band, int Order, float Depth, Renderer? Renderer, Component? HitTarget, DrawContext Context);
+
+    private readonly record struct SortKey(int Band, int Order, float Depth, Component? Component);
+
+    /// <summary>Compares places in the traversal by the items there, read in place rather than copied.</summary>
+    private readonly struct ByDrawOrder(SortItem[] items) : IComparer<int>
+    {
+        public int Compare(int x, int y)
+        {
+            ref readonly var a = ref items[x];
+            ref readonly var b = ref items[y];
+            if (a.Band != b.Band)
+            {
+                return a.Band.CompareTo(b.Band);
+            }
+
+            if (a.Order != b.Order)
+            {
+                return a.Order.CompareTo(b.Order);
+            }
+
+            if (a.Depth != b.Depth)
+            {
+                // Larger z is farther away and is drawn first.
+                return b.Depth.CompareTo(a.Depth);
+            }
+
+            // Hierarchy order last: the place in the traversal.
+            return x.CompareTo(y);
+        }
     }
 }

@@ -51,6 +51,8 @@ public sealed class GameData : ILevelStateSource, IUpgradeLevelSource
     [JsonSkip]
     public int playerTier;
 
+    private readonly LevelStateIndex levelIndex = new();
+
     /// <summary>
     /// The empty record a save file is read into: numbers 0, flags false, texts and lists empty. None of a new
     /// player's values are set; the merge with the configuration completes what the file lacks.
@@ -233,21 +235,7 @@ public sealed class GameData : ILevelStateSource, IUpgradeLevelSource
 
     int IUpgradeLevelSource.GetIngredientLevel(int ingredientId) => GetIngredientState(ingredientId);
 
-    private LevelState? FindLevel(int chapter, int levelId)
-    {
-        if (levelStates is not null)
-        {
-            foreach (var state in levelStates)
-            {
-                if (state is not null && state.chapterId == chapter && state.id == levelId)
-                {
-                    return state;
-                }
-            }
-        }
-
-        return null;
-    }
+    private LevelState? FindLevel(int chapter, int levelId) => levelIndex.Find(levelStates, chapter, levelId);
 
     private MachineState? FindMachine(int machineId)
     {

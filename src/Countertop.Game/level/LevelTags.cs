@@ -20,5 +20,23 @@ public static class LevelTags
     /// <summary>"stage" followed by the star step a win reaches (stage1..stage3).</summary>
     public static string StageParameter(int stars) => "stage" + Text(stars + 1);
 
-    public static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// A whole number as invariant text. The small numbers a level counts down or up through (seconds left,
+    /// customers) are made once up front, so a counter ticking during play makes no new text.
+    /// </summary>
+    public static string Text(int value) =>
+        (uint)value < (uint)Numbers.Length ? Numbers[value] : value.ToString(CultureInfo.InvariantCulture);
+
+    private static readonly string[] Numbers = MakeNumbers(1024);
+
+    private static string[] MakeNumbers(int count)
+    {
+        var numbers = new string[count];
+        for (var i = 0; i < count; i++)
+        {
+            numbers[i] = i.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return numbers;
+    }
 }

@@ -264,7 +264,7 @@ internal sealed class LevelArt(GlyphPainter glyphs) : IArtSet
     }
 
     /// <summary>A banner with folded tails for the result panels' titles.</summary>
-    private static void Ribbon(ScreenRect r, EColor t, Color face, Color dark)
+    internal static void Ribbon(ScreenRect r, EColor t, Color face, Color dark)
     {
         var o = UiArt.OutlineWidth(r);
         var band = r.Part(0.1f, 0.18f, 0.8f, 0.6f);

@@ -6,7 +6,8 @@ using Countertop.Testing.Fakes;
 namespace Countertop.Game.Tests.Quests;
 
 /// <summary>
-/// A game started from its first scene with the player record loaded, for the daily quests. A second game on
+/// A game started from its first scene up to the Login screen, with the player record loaded, for the daily
+/// quests. A second game on
 /// the first one's data folder is the player's next run.
 /// </summary>
 internal sealed class QuestGame : IDisposable
@@ -25,7 +26,7 @@ internal sealed class QuestGame : IDisposable
         }
 
         Host.Load(GameSetup.FirstScene);
-        Host.Step();
+        Online.OnlineHost.RunToLogin(Host);
         Data.LoadLocalData();
         if (unlocked)
         {

@@ -2,7 +2,7 @@ using Countertop.Game.Shop;
 
 namespace Countertop.Game.Guidance;
 
-/// <summary>What the quests ask of the ad policy: the row placements' quotas, their reset, and the video.</summary>
+/// <summary>What the quests ask of the ad policy: whether a row's placement may offer a video, and its reset.</summary>
 internal static class QuestAds
 {
     /// <summary>Whether a video may be offered on a row's placement now.</summary>
@@ -17,25 +17,9 @@ internal static class QuestAds
             return;
         }
 
-        foreach (var counter in ads.adsDataCollection.adsCollection ?? [])
+        foreach (var placement in placements)
         {
-            if (counter is not null && Array.IndexOf(placements, counter.adsName) >= 0)
-            {
-                counter.adsCount = 0;
-            }
+            ads.ResetAdsCount(placement);
         }
-    }
-
-    /// <summary>Shows a rewarded video; the callbacks run when it is earned and when it is closed.</summary>
-    public static void Show(Action earned, Action closed)
-    {
-        ArgumentNullException.ThrowIfNull(earned);
-        ArgumentNullException.ThrowIfNull(closed);
-        closed();
-    }
-
-    /// <summary>Counts one watch of the placement.</summary>
-    public static void Watched(string adsName)
-    {
     }
 }
