@@ -64,7 +64,7 @@ public static class QuestTemplates
         banner.animator = animator;
         banner.banner = card.GameObject;
         UiBuilder.Image(card.Transform, "IconBack", IconBackSprite, -320f, 0f, 120f, 120f);
-        UiBuilder.Image(card.Transform, "Icon", LevelSprites.ObjectiveDishes, -320f, 0f, 84f, 84f);
+        banner.icon = UiBuilder.Image(card.Transform, "Icon", LevelSprites.ObjectiveDishes, -320f, 0f, 84f, 84f);
         banner.tittle = Left(UiBuilder.Label(card.Transform, "Name", string.Empty, 20f, 44f, 420f, 50f, 40f, UiBuilder.Ink));
         banner.description = Left(UiBuilder.Label(card.Transform, "Description", string.Empty, 20f, 4f, 420f, 36f, 28f, UiBuilder.Ink));
         UiBuilder.Image(card.Transform, "BarBack", LevelSprites.BarBack, 10f, -44f, 400f, 40f);

@@ -14,6 +14,7 @@ internal static class ArtCatalog
         IArtSet[] sets =
         [
             new UiArt(),
+            new SignInArt(),
             new IconArt(),
             new KitchenBackdropArt(),
             new LogoArt(glyphs),
