@@ -5,11 +5,12 @@ using Raylib_cs;
 namespace Countertop.Desktop;
 
 /// <summary>
-/// The mouse as a finger: the left button presses, moves drag, release lifts; Escape is the back key.
+/// The mouse as a finger: the left button presses, moves drag, release lifts; the wheel scrolls; Escape is the back key.
 /// A quick click or a touchpad tap sends its press and release together, between two frames, and the button's
 /// state before and after looks the same; so every press and release is taken in order from the window
 /// system's own events when it offers them (<paramref name="events"/>), and Escape from the queue of keys
-/// pressed, so neither is ever lost.
+/// pressed, so neither is ever lost. Typed characters and the editing keys go to whichever text field holds
+/// the focus.
 /// </summary>
 internal sealed class PointerInput(IButtonEvents? events)
 {
@@ -43,16 +44,43 @@ internal sealed class PointerInput(IButtonEvents? events)
             {
                 backPresses++;
             }
+            else if (TextKeyOf(key) is { } textKey)
+            {
+                input.PressTextKey(textKey);
+            }
         }
 
-        Apply(input, map, screen, edges, backPresses);
+        // Held down, Backspace repeats; the queue of keys pressed reports only the first press.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            input.PressTextKey(TextKey.Backspace);
+        }
+
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+        {
+            if (code is > 31 and < 0xD800 or > 0xDFFF and < 0x10000)
+            {
+                input.TypeText(((char)code).ToString());
+            }
+        }
+
+        // Raylib reports a turn towards the player as positive; the router wants "show what lies below".
+        Apply(input, map, screen, edges, backPresses, -Raylib.GetMouseWheelMove());
     }
+
+    private static TextKey? TextKeyOf(int key) => key switch
+    {
+        (int)KeyboardKey.Backspace => TextKey.Backspace,
+        (int)KeyboardKey.Tab => TextKey.Tab,
+        (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter => TextKey.Enter,
+        _ => null,
+    };
 
     /// <summary>
     /// Hands one frame to the game: a move when the pointer moved, then every press and release in order at
     /// the pointer (a press and release of the same frame make a tap), and the back key when Escape was pressed.
     /// </summary>
-    internal void Apply(InputRouter input, WorldToScreen map, Vector2 screen, IReadOnlyList<ButtonEdge> frameEdges, int backPresses)
+    internal void Apply(InputRouter input, WorldToScreen map, Vector2 screen, IReadOnlyList<ButtonEdge> frameEdges, int backPresses, float wheel = 0f)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(frameEdges);
@@ -77,6 +105,11 @@ internal sealed class PointerInput(IButtonEvents? events)
                 down = false;
                 input.PointerUp(world);
             }
+        }
+
+        if (wheel != 0f)
+        {
+            input.Wheel(world, wheel);
         }
 
         if (backPresses > 0)

@@ -33,6 +33,13 @@ public interface IDragHandler
     void OnEndDrag(PointerEvent e);
 }
 
+/// <summary>Mouse wheel over a UI element (scroll views); found from the element under the pointer upwards.</summary>
+public interface IScrollHandler
+{
+    /// <summary><paramref name="notches"/> is positive when the wheel turns away from the player (content moves down).</summary>
+    void OnScroll(Vector2 position, float notches);
+}
+
 /// <summary>World tap: press on the front-most enabled 2D collider of this object.</summary>
 public interface ISelectHandler
 {
@@ -43,4 +50,20 @@ public interface ISelectHandler
 public interface ISelectUpHandler
 {
     void OnSelectUp();
+}
+
+/// <summary>The editing keys a text field reacts to besides typed characters.</summary>
+public enum TextKey
+{
+    Backspace,
+    Tab,
+    Enter,
+}
+
+/// <summary>Typed text: delivered to the one element that holds the keyboard focus (<see cref="InputRouter.TextFocus"/>).</summary>
+public interface ITextInputHandler
+{
+    void OnTextInput(char character);
+
+    void OnTextKey(TextKey key);
 }

@@ -9,7 +9,7 @@ namespace Countertop.Engine.UI;
 /// <see cref="MinOffset"/> and <see cref="MaxOffset"/> (world units from its starting place).
 /// Taps on buttons inside still click unless the pointer moved far enough to drag.
 /// </summary>
-public sealed class UIScrollView : Component, IDragHandler
+public sealed class UIScrollView : Component, IDragHandler, IScrollHandler
 {
     private Vector3 origin;
     private bool hasOrigin;
@@ -20,6 +20,20 @@ public sealed class UIScrollView : Component, IDragHandler
     public Vector2 MinOffset { get; set; }
     public Vector2 MaxOffset { get; set; }
     public UIEvent<Vector2> OnScrolled { get; } = new();
+
+    /// <summary>World units one wheel notch moves the content.</summary>
+    public float WheelStep { get; set; } = 1.2f;
+
+    /// <summary>
+    /// A wheel turned away from the player shows what lies below (or, on a horizontal view, to the right), as
+    /// dragging the content up (or left) would.
+    /// </summary>
+    public void OnScroll(Vector2 position, float notches)
+    {
+        EnsureOrigin();
+        var step = notches * WheelStep;
+        ScrollTo(Offset + new Vector2(Horizontal && !Vertical ? -step : 0f, Vertical ? step : 0f));
+    }
 
     public Vector2 Offset
     {

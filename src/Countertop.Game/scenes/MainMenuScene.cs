@@ -1,89 +1,97 @@
 using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
-using Countertop.Game.Data;
 using Countertop.Game.Level;
 using Countertop.Game.Menu;
 
 namespace Countertop.Game.Scenes;
 
 /// <summary>
-/// The main menu between levels, for now: the gold, ruby and energy counters and a plain list of the Breakfast
-/// Cafe's levels with their stars; a playable level starts when tapped. The zone and level maps replace the
-/// list with the menu's own work.
+/// The main menu between levels: the zone map of restaurants (scrolling sideways, with page arrows), the gold,
+/// ruby and energy counters, the restaurant panel with its level map, and the canvases popups open on.
+/// Later parts of the menu (energy, offers, quests, sign-in) add their objects in <see cref="Extensions"/>.
 /// </summary>
 public static class MainMenuScene
 {
-    public const int Chapter = 1;
-    public const int Columns = 10;
-    public const float CellSize = 150f;
-    public const float CellGap = 172f;
-
-    /// <summary>The cafe's level count when the configuration is not loaded yet.</summary>
-    public const int DefaultLevelCount = 30;
+    /// <summary>The canvas popups of the menu open on, found by name.</summary>
+    public const string CameraCanvasName = KeyBoxBtnController.CanvasCameraName;
 
     public static void Build(Scene scene)
     {
         var canvas = UiBuilder.Canvas("MainMenuCanvas", 0);
-        UiBuilder.Image(canvas.Transform, "Background", "ui.loading.background", 0f, 0f, 1920f, 1080f);
         var menu = canvas.AddComponent<MainMenuController>();
         menu.backgroundAudio = GameSounds.MenuMusic;
         menu.rewardAudio = LevelSounds.PopUp;
+        menu.coinIncreaseAudio = LevelSounds.ObjectiveUpdate;
+        menu.restaurantCollections = ZoneMaps.Templates;
+        menu.zoneCanvas = UiBuilder.Node(canvas.Transform, "ZoneCanvas", 0f, 0f).Transform;
 
-        var bar = UiBuilder.Node(canvas.Transform, "TopBar", 0f, 470f);
-        menu.goldText = Counter(bar.Transform, "Gold", LevelSprites.Coin, -600f);
-        menu.rubyText = Counter(bar.Transform, "Ruby", "ui.icon.ruby", -250f);
-        menu.energyText = Counter(bar.Transform, "Energy", LevelSprites.Energy, 100f);
+        var arrows = UiBuilder.Node(canvas.Transform, "PageButtons", 0f, -20f);
+        var pager = arrows.AddComponent<ScrollBtnController>();
+        var left = UiBuilder.Button(arrows.Transform, "BtnLeft", MenuSprites.ArrowLeft, string.Empty, -870f, 0f, 110f, 130f);
+        left.OnClick.AddListener(pager.OnLeftScroll);
+        var right = UiBuilder.Button(arrows.Transform, "BtnRight", MenuSprites.ArrowRight, string.Empty, 870f, 0f, 110f, 130f);
+        right.OnClick.AddListener(pager.OnRightScroll);
+        var pagerHook = arrows.AddComponent<PagerBinding>();
+        pagerHook.menu = menu;
+        pagerHook.pager = pager;
 
-        var board = UiBuilder.Image(canvas.Transform, "LevelBoard", LevelSprites.Panel, 0f, -60f, 1820f, 760f);
-        PanelBuilder.Title(board.Transform, "Breakfast Cafe", 310f, 900f);
+        var bar = UiBuilder.Node(canvas.Transform, "TopBar", 0f, 480f);
+        menu.goldText = Counter(bar.Transform, "Gold", LevelSprites.Coin, -700f, out var coinIcon);
+        menu.coinIcon = coinIcon;
+        menu.rubyText = Counter(bar.Transform, "Ruby", MenuSprites.Ruby, -350f, out var rubyIcon);
+        menu.rubyIcon = rubyIcon;
+        var energy = Counter(bar.Transform, "Energy", LevelSprites.Energy, 0f, out _);
+        var energyText = energy.GameObject.AddComponent<EnergyCounterText>();
+        energyText.label = energy;
 
-        var list = board.AddComponent<RestaurantLevelList>();
-        list.chapter = Chapter;
-        list.energyPanelPrefab = EnergyPanelTemplate.Template;
-        list.panelParent = canvas.Transform;
-        var count = LevelCount();
-        list.entries = new LevelEntry[count];
-        var rows = (count + Columns - 1) / Columns;
-        for (var i = 0; i < count; i++)
+        var detailCanvas = UiBuilder.Canvas("DetailCanvas", 5);
+        menu.detailPanel = DetailPanelBuilder.Build(detailCanvas.Transform, menu);
+        var overlay = UiBuilder.Canvas("OverlayCanvas", 10);
+        menu.overlayCanvas = overlay.Transform;
+        var camera = UiBuilder.Canvas(CameraCanvasName, 20);
+        menu.cameraCanvas = camera.Transform;
+        menu.levelSelectorController!.messagePanel = MenuTemplates.MessagePanel(camera.Transform);
+        menu.levelSelectorController.energyPanelPrefab = EnergyPanelTemplate.Template;
+        menu.levelSelectorController.panelParent = camera.Transform;
+        menu.levelSelectorController.sceneExists = name => GameRuntime.Current.Scenes.IsRegistered(name);
+        menu.uiQuitPanel = MenuTemplates.QuitPanel(camera.Transform);
+        var helper = camera.AddComponent<LevelSelectHelper>();
+        helper.cameraCanvas = camera.Transform;
+
+        menu.lockedRestaurantPanel = MenuTemplates.LockedRestaurant;
+        menu.comingSoonPanel = MenuTemplates.ComingSoon;
+        menu.lockedZonePanel = MenuTemplates.LockedZone;
+        menu.nextZonePanel = MenuTemplates.NextZone;
+        menu.restaurantTutorial = MenuTemplates.FirstVisit;
+        menu.restaurantUnlockEffect = MenuTemplates.UnlockEffect;
+        menu.coinProp = MenuTemplates.CoinProp;
+        menu.gemProp = MenuTemplates.GemProp;
+        var hand = UiBuilder.Image(camera.Transform, "IdleHand", MenuSprites.Hand, 0f, 0f, 150f, 150f);
+        hand.GameObject.SetActive(false);
+        menu.instructionHand = hand.GameObject;
+
+        var context = new MenuSceneContext(scene, menu, canvas.Transform, bar.Transform, overlay.Transform, camera.Transform);
+        for (var i = 0; i < Extensions.Count; i++)
         {
-            var column = i % Columns;
-            var row = i / Columns;
-            var x = (column - ((Columns - 1) / 2f)) * CellGap;
-            var y = 160f - (row * (CellGap + 20f)) - ((3 - rows) * 40f);
-            list.entries[i] = Entry(board.Transform, list, i + 1, x, y);
+            Extensions[i](context);
         }
 
-        QuestTemplates.AddToMenu(canvas.Transform, 820f, 440f);
+        QuestTemplates.AddToMenu(canvas.Transform, camera.Transform, 820f, 440f);
     }
 
-    private static int LevelCount()
-    {
-        var data = DataController.Instance;
-        return data is { HasGameData: true } ? Math.Max(1, data.GetTotalLevelsPerRestaurant(Chapter)) : DefaultLevelCount;
-    }
+    /// <summary>
+    /// Builders of later menu parts, run after the menu is built: each adds its own objects (a counter's button,
+    /// a badge, a follow-up) to the menu scene.
+    /// </summary>
+    public static readonly List<Action<MenuSceneContext>> Extensions = [];
 
-    private static Label Counter(Transform parent, string name, string icon, float x)
+    private static Label Counter(Transform parent, string name, string icon, float x, out Transform iconTransform)
     {
         var node = UiBuilder.Image(parent, name + "Counter", LevelSprites.HudFrame, x, 0f, 300f, 96f);
-        UiBuilder.Image(node.Transform, name + "Icon", icon, -110f, 0f, 84f, 84f);
+        iconTransform = UiBuilder.Image(node.Transform, name + "Icon", icon, -120f, 0f, 90f, 90f).Transform;
         return UiBuilder.Label(node.Transform, name + "Text", "0", 30f, 0f, 200f, 70f, 50f, UiBuilder.Cream);
     }
-
-    private static LevelEntry Entry(Transform parent, RestaurantLevelList list, int levelId, float x, float y)
-    {
-        var button = UiBuilder.Button(parent, "Level" + LevelTags.Text(levelId), LevelSprites.ButtonBlue, LevelTags.Text(levelId), x, y, CellSize, CellSize);
-        var entry = button.AddComponent<LevelEntry>();
-        entry.chapter = Chapter;
-        entry.levelId = levelId;
-        entry.button = button;
-        entry.face = button.GetComponent<UIImage>();
-        entry.stars = new UIImage[3];
-        for (var s = 0; s < 3; s++)
-        {
-            entry.stars[s] = UiBuilder.Image(button.Transform, "Star" + LevelTags.Text(s + 1), LevelSprites.Star, (s - 1) * 44f, -88f, 46f, 46f);
-        }
-
-        button.OnClick.AddListener(() => list.OnClickLevel(levelId));
-        return entry;
-    }
 }
+
+/// <summary>What a later part of the menu needs to add itself to the menu scene.</summary>
+public sealed record MenuSceneContext(Scene Scene, MainMenuController Menu, Transform MenuCanvas, Transform TopBar, Transform OverlayCanvas, Transform CameraCanvas);

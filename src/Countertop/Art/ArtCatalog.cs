@@ -14,6 +14,7 @@ internal static class ArtCatalog
         IArtSet[] sets =
         [
             new UiArt(),
+            new SignInArt(),
             new IconArt(),
             new KitchenBackdropArt(),
             new LogoArt(glyphs),
@@ -39,6 +40,9 @@ internal static class ArtCatalog
             new Restaurant8Art(),
             new Restaurant10Art(),
             new Restaurant4Art(),
+            new MenuMapArt(),
+            new MenuBuildingArt(),
+            new MenuUiArt(),
             new QuestArt(glyphs),
         ];
         foreach (var set in sets)

@@ -42,23 +42,46 @@ public sealed class PanelStackTests : IDisposable
     }
 
     [Fact]
-    public void While_back_is_locked_the_stack_and_the_back_key_ignore_everything_but_clear()
+    public void While_back_is_locked_panels_still_open_and_close_on_the_stack_but_the_back_key_does_nothing()
     {
         var a = Panel("A");
         a.OnShow();
         stack.CanBack = false;
 
-        Panel("B").OnShow();
-        stack.PopUiOutStack();
+        var b = Panel("B");
+        b.OnShow();
         stack.HandleBackKey(Fallback);
-
-        Assert.Same(a, stack.GetCurrentUi());
-        Assert.Equal(1, stack.StackLenght);
+        Assert.Same(b, stack.GetCurrentUi());
         Assert.Empty(hidden);
         Assert.Equal(0, fallbacks);
 
+        // Once the hint is gone the panel that opened under it is the one Back closes.
+        stack.CanBack = true;
+        stack.HandleBackKey(Fallback);
+        Assert.Equal(["B"], hidden);
+        Assert.Same(a, stack.GetCurrentUi());
+
         stack.ClearStack();
         Assert.Equal(0, stack.StackLenght);
+    }
+
+    [Fact]
+    public void A_panel_that_closes_under_a_newer_one_leaves_the_newer_one_on_top()
+    {
+        var a = Panel("A");
+        var b = Panel("B");
+        var c = Panel("C");
+        a.OnShow();
+        b.OnShow();
+        c.OnShow();
+
+        stack.PopUiOutStack(b);
+        Assert.Equal(2, stack.StackLenght);
+        Assert.Same(c, stack.GetCurrentUi());
+        stack.PopUiOutStack(b);
+        Assert.Equal(2, stack.StackLenght);
+        stack.PopUiOutStack(c);
+        Assert.Same(a, stack.GetCurrentUi());
     }
 
     [Fact]

@@ -29,11 +29,13 @@ public sealed class LevelRoadTests
         Assert.Equal(1, CafeGame.Data.GetLevelState(1, 1));
         Assert.Equal(gold, CafeGame.Data.Gold);
 
-        var list = game.Host.Find<RestaurantLevelList>()!;
-        Assert.True(list.entries[1].IsPlayable);
-        Assert.Equal(LevelEntry.StarOn, list.entries[0].stars[0].Tint);
-        Assert.Equal(LevelEntry.StarOff, list.entries[0].stars[1].Tint);
-        Assert.True(game.Host.Tap(list.entries[1].button!));
+        // The first visit points at the cafe; tapping it opens its level map on the next level.
+        var overlay = game.Host.Find<RestaurantTutorialOverlay>()!;
+        Assert.True(game.Host.Tap(overlay.button!));
+        var selector = menu.levelSelectorController!;
+        game.Host.RunUntil(() => selector.GetLevelBtn(1, 2) is { canInteract: true }, 4f, "the level map on level 2");
+        Assert.Equal(0, menu.ZoneIndex);
+        Assert.True(game.Host.Tap(selector.playBtn!.GameObject));
         game.Host.RunUntil(() => game.IsSettledOn(RestaurantScene.Restaurant1), 5f, "the second level");
 
         // The first level's start was free, its win gave one back: 5 - 1 + 1, capped at 5, then 1 for this start.

@@ -28,7 +28,7 @@ public sealed class MainMenuTests
         CafeGame.Levels.collectedGold = gold;
         OpenMenu(game);
         var menu = game.Host.Find<MainMenuController>()!;
-        game.Host.RunUntil(() => !menu.isRewarding, 2f, "the level rewards");
+        game.Host.RunUntil(() => !menu.isRewarding, 4f, "the level rewards");
 
         Assert.Equal(starsAfter, data.GetLevelState(1, 3));
         Assert.Equal(goldBefore + gold, data.Gold);
@@ -45,7 +45,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_rewards_wait_three_quarters_of_a_second_and_a_level_worth_no_gold_logs_no_earning()
+    public void The_rewards_wait_for_the_menu_to_settle_and_a_level_worth_no_gold_logs_no_earning()
     {
         using var game = new CafeGame();
         CafeGame.Levels.lastestPassedLevel = Passed(1, 2);
@@ -54,9 +54,10 @@ public sealed class MainMenuTests
         game.Host.RunUntil(() => game.Host.Find<MainMenuController>() is not null, 5f, "the main menu");
         var opened = game.Host.Runtime.Time.Time;
         var menu = game.Host.Find<MainMenuController>()!;
-        game.Host.RunUntil(() => !menu.isRewarding, 2f);
+        game.Host.RunUntil(() => menu.CreditedLevel is not null, 2f);
 
-        Assert.InRange(game.Host.Runtime.Time.Time - opened, 0.7f, 0.8f);
+        Assert.InRange(game.Host.Runtime.Time.Time - opened, 0.8f, 0.9f);
+        game.Host.RunUntil(() => !menu.isRewarding, 3f);
         Assert.Equal(1, CafeGame.Data.GetLevelState(1, 2));
         Assert.Empty(game.Host.Analytics.Named("earn_gold"));
     }
@@ -77,27 +78,46 @@ public sealed class MainMenuTests
         Assert.Null(game.Host.Find<MainMenuController>()!.CreditedLevel);
     }
 
+    /// <summary>Opens the cafe's level map on a level, as a player who has visited before would.</summary>
+    private static LevelSelectorController OpenCafe(CafeGame game, int levelId)
+    {
+        CafeGame.Data.GetTutorialData().Add(MainMenuController.FirstVisitTutorialId);
+        OpenMenu(game);
+        var menu = game.Host.Find<MainMenuController>()!;
+        game.Host.RunUntil(() => menu.IsSettled, 3f, "the menu");
+        menu.OnSelectRestaurant(1);
+        var selector = menu.levelSelectorController!;
+        game.Host.RunUntil(() => selector.GetLevelBtn(1, levelId) is not null, 2f, "the level map");
+        game.Host.RunFor(0.3f);
+        var button = selector.GetLevelBtn(1, levelId)!;
+        if (button.canInteract)
+        {
+            button.OnSelectLevel();
+        }
+
+        game.Host.RunFor(0.3f);
+        return selector;
+    }
+
     [Fact]
     public void A_level_starts_for_one_energy_with_its_boosters_used_and_only_once_the_one_before_is_won()
     {
         using var game = new CafeGame();
         var data = CafeGame.Data;
         data.AddItem((int)ItemType.Double_Coin, 2);
-        OpenMenu(game);
-        game.Host.RunFor(1f);
-        var list = game.Host.Find<RestaurantLevelList>()!;
-        Assert.Equal(30, list.entries.Length);
-        Assert.True(list.entries[0].IsPlayable);
-        Assert.False(list.entries[1].IsPlayable);
+        var selector = OpenCafe(game, 1);
+        Assert.False(selector.GetLevelBtn(1, 2)!.canInteract);
 
-        Assert.True(game.Host.Tap(list.entries[1].button!));
-        game.Host.RunFor(1f);
-        Assert.False(list.isLockUI);
-        Assert.Equal(5, data.Energy);
+        // A locked level says why instead of starting.
+        selector.GetLevelBtn(1, 2)!.OnSelectLevel();
+        Assert.True(selector.messagePanel!.IsOpen);
+        game.Host.Back();
+        game.Host.Step();
+        Assert.False(selector.messagePanel.IsOpen);
+        Assert.Equal((1, 1), (CafeGame.Levels.currentLevel!.chapter, CafeGame.Levels.currentLevel.id));
 
         CafeGame.Levels.AddItem((int)ItemType.Double_Coin);
-        CafeGame.Levels.lastestPassedLevel = Passed(1, 9);
-        Assert.True(game.Host.Tap(list.entries[0].button!));
+        Assert.True(game.Host.Tap(selector.playBtn!.GameObject));
         game.Host.RunFor(0.5f);
         Assert.Equal(5, data.Energy);
         game.Host.RunUntil(() => game.IsSettledOn("Restaurant1"), 5f, "the cafe");
@@ -115,10 +135,8 @@ public sealed class MainMenuTests
         using var game = new CafeGame();
         var data = CafeGame.Data;
         data.Energy = 0;
-        OpenMenu(game);
-        game.Host.RunFor(1f);
-        var list = game.Host.Find<RestaurantLevelList>()!;
-        list.OnClickLevel(1);
+        var selector = OpenCafe(game, 1);
+        selector.OnClickPlay();
         game.Host.RunFor(1f);
 
         var panel = game.Host.Find<EnergyPanelController>();
@@ -129,28 +147,31 @@ public sealed class MainMenuTests
         game.Host.Back();
         game.Host.Step();
         Assert.Null(game.Host.Find<EnergyPanelController>());
-        Assert.Equal(0, UIController.Instance.StackLenght);
+
+        // Back closes the energy popup, then the restaurant panel under it.
+        Assert.Same(game.Host.Find<MainMenuController>()!.detailPanel, UIController.Instance.GetCurrentUi());
 
         data.AddUnlimitedEnergy(30);
-        list.OnClickLevel(1);
+        selector.OnClickPlay();
         game.Host.RunUntil(() => game.IsSettledOn("Restaurant1"), 5f, "the cafe");
         Assert.Equal(0, data.Energy);
     }
 
     [Fact]
-    public void A_level_tapped_before_the_last_win_is_credited_does_not_start_so_the_win_is_never_lost()
+    public void A_play_before_the_last_win_is_credited_does_not_start_so_the_win_is_never_lost()
     {
         using var game = new CafeGame();
+        CafeGame.Data.GetTutorialData().Add(MainMenuController.FirstVisitTutorialId);
         CafeGame.Levels.lastestPassedLevel = Passed(1, 1);
         CafeGame.Levels.collectedGold = 30;
         OpenMenu(game);
-        var list = game.Host.Find<RestaurantLevelList>()!;
-        list.OnClickLevel(1);
+        var menu = game.Host.Find<MainMenuController>()!;
+        game.Host.RunUntil(() => menu.isRewarding, 1f);
+        menu.levelSelectorController!.OnClickPlay();
         game.Host.RunFor(1.5f);
 
-        Assert.False(list.isLockUI);
+        Assert.False(menu.levelSelectorController.isLockUI);
         Assert.Equal(MainMenuController.SceneName, game.Host.Runtime.Scenes.ActiveScene!.Name);
         Assert.Equal(1, CafeGame.Data.GetLevelState(1, 1));
-        Assert.True(list.entries[1].IsPlayable);
     }
 }

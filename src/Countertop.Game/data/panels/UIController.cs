@@ -3,8 +3,10 @@ using Countertop.Engine.Core;
 namespace Countertop.Game.Data;
 
 /// <summary>
-/// The stack of open panels. While <see cref="CanBack"/> is false (a tutorial hint is on screen) pushes,
-/// pops and the back key are ignored.
+/// The stack of open panels. It always mirrors what is shown: every panel that opens is pushed and every
+/// panel that closes is taken off, even while a tutorial hint is on screen, because some panels open under a
+/// hint (the restaurant panel under its first tutorial) and must still close with the back key once the hint
+/// is gone. While <see cref="CanBack"/> is false only the back key is ignored.
 /// </summary>
 public sealed class UIController : Component
 {
@@ -44,7 +46,8 @@ public sealed class UIController : Component
 
     public void PushUitoStack(UIView uiView)
     {
-        if (CanBack)
+        ArgumentNullException.ThrowIfNull(uiView);
+        if (uiStack.Count == 0 || uiStack.Peek() != uiView)
         {
             uiStack.Push(uiView);
         }
@@ -52,9 +55,40 @@ public sealed class UIController : Component
 
     public void PopUiOutStack()
     {
-        if (CanBack && uiStack.Count > 0)
+        if (uiStack.Count > 0)
         {
             uiStack.Pop();
+        }
+    }
+
+    /// <summary>
+    /// Takes <paramref name="uiView"/> off the stack wherever it is, leaving the panels above it in order: a
+    /// panel that closes while another opened over it (the restaurant panel under the completion reward) must
+    /// not take the newer one with it.
+    /// </summary>
+    public void PopUiOutStack(UIView uiView)
+    {
+        if (uiStack.Count == 0 || !uiStack.Contains(uiView))
+        {
+            return;
+        }
+
+        if (uiStack.Peek() == uiView)
+        {
+            uiStack.Pop();
+            return;
+        }
+
+        var above = new Stack<UIView>();
+        while (uiStack.Peek() != uiView)
+        {
+            above.Push(uiStack.Pop());
+        }
+
+        uiStack.Pop();
+        while (above.Count > 0)
+        {
+            uiStack.Push(above.Pop());
         }
     }
 

@@ -32,6 +32,9 @@ public sealed class QuestFloatUpNotification : Component
     public UIImage? progressBar;
     public UIImage? tickImage;
 
+    /// <summary>The quest's picture, by its kind.</summary>
+    public UIImage? icon;
+
     /// <summary>The banner's own motion; "Appear" and "Disappear".</summary>
     public StateAnimator? animator;
 
@@ -54,6 +57,11 @@ public sealed class QuestFloatUpNotification : Component
         if (description is not null)
         {
             description.Text = quest.Description;
+        }
+
+        if (icon is not null)
+        {
+            icon.SpriteId = QuestIcons.For(quest);
         }
 
         SetProgress(quest.tmpCount, quest.rewardThreshold);

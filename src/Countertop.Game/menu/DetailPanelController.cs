@@ -1,0 +1,169 @@
+using System.Collections;
+using Countertop.Engine.Animation;
+using Countertop.Engine.Audio;
+using Countertop.Engine.Core;
+using Countertop.Engine.Rendering;
+using Countertop.Engine.Routines;
+using Countertop.Game.Data;
+
+namespace Countertop.Game.Menu;
+
+/// <summary>
+/// The panel of one restaurant (always <see cref="DataController.currentChapter"/>): its name and three tabs,
+/// the level map, the ingredient upgrades and the machine upgrades. It is a panel of the menu's panel stack.
+/// </summary>
+public sealed class DetailPanelController : UIView
+{
+    public const int LevelTab = 1;
+    public const int IngredientTab = 2;
+    public const int MachineTab = 3;
+
+    private static readonly WaitForSeconds OpenDelay = new(0.1f);
+    private static readonly WaitForSeconds CloseDelay = new(0.25f);
+
+    public StateAnimator? animator;
+    public Label? restaurantName;
+    public GameObject? ingredientNotiIcon;
+    public GameObject? machineNotiIcon;
+    public LevelSelectorController? levelSelectorController;
+    public MainMenuController? mainMenuController;
+    public AudioClip? popUpClip;
+
+    /// <summary>The panel's content.</summary>
+    public GameObject? Panel;
+
+    /// <summary>The upgrade tabs' content (the machine and ingredient cards fill them).</summary>
+    public UpgradeTab? ingredientTab;
+    public UpgradeTab? machineTab;
+
+    /// <summary>The tab buttons' highlighted looks, in tab order (levels, ingredients, machines).</summary>
+    public GameObject[] tabHighlights = [];
+
+    public bool hasShowFreeCoin;
+
+    /// <summary>The tab in front while the panel is open; 0 while closed.</summary>
+    public int OpenTab { get; private set; }
+
+    public bool IsOpen => OpenTab != 0;
+
+    /// <summary>Opens the panel on a tab: 1 the level map, 2 the ingredients, any other value the machines.</summary>
+    public void OpenDetailPanel(int panelIndex) => StartRoutine(Opening(panelIndex));
+
+    public override void OnShow()
+    {
+        UIController.Instance?.PushUitoStack(this);
+        Panel?.SetActive(true);
+        animator?.Play(MenuPopup.AppearState);
+    }
+
+    private IEnumerator Opening(int panelIndex)
+    {
+        var data = DataController.Instance;
+        if (data is not { HasGameData: true })
+        {
+            yield break;
+        }
+
+        var chapter = data.currentChapter;
+        OpenTab = panelIndex == LevelTab ? LevelTab : panelIndex == IngredientTab ? IngredientTab : MachineTab;
+        UIController.Instance?.PushUitoStack(this);
+        yield return OpenDelay;
+        if (!IsOpen)
+        {
+            yield break;
+        }
+
+        Panel?.SetActive(true);
+        if (restaurantName is not null)
+        {
+            restaurantName.Text = Runtime.Services.Localization.Find("res_name_" + Level.LevelTags.Text(chapter))
+                ?? data.GetRestaurantById(chapter)?.restaurantName ?? string.Empty;
+        }
+
+        ingredientNotiIcon?.SetActive(ingredientTab?.IsUpgradeAvailable() == true);
+        machineNotiIcon?.SetActive(machineTab?.IsUpgradeAvailable() == true);
+        switch (OpenTab)
+        {
+            case IngredientTab:
+                OnClickIngredientUpgrade();
+                break;
+            case LevelTab:
+                OnClickLevelSelect();
+                break;
+            default:
+                OnClickMachineUpgrade();
+                break;
+        }
+
+        animator?.Play(MenuPopup.AppearState);
+        AudioController.Instance?.PlaySfx(popUpClip);
+    }
+
+    public void OnClickLevelSelect()
+    {
+        SetTab(LevelTab, MainMenuController.TabLevelMap);
+        ingredientTab?.HidePanel();
+        machineTab?.HidePanel();
+        levelSelectorController?.Init(DataController.Instance?.currentChapter ?? 1);
+    }
+
+    public void OnClickIngredientUpgrade()
+    {
+        SetTab(IngredientTab, MainMenuController.TabIngredients);
+        levelSelectorController?.HidePanel();
+        machineTab?.HidePanel();
+        ingredientTab?.ShowPanel();
+    }
+
+    public void OnClickMachineUpgrade()
+    {
+        SetTab(MachineTab, MainMenuController.TabMachines);
+        levelSelectorController?.HidePanel();
+        ingredientTab?.HidePanel();
+        machineTab?.ShowPanel();
+    }
+
+    /// <summary>The close button, the back key and the restaurant completion close the panel.</summary>
+    public override void OnHide()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        OpenTab = 0;
+        mainMenuController?.setIndexTab(MainMenuController.TabZoneMap);
+        UIController.Instance?.PopUiOutStack(this);
+        StartRoutine(Closing());
+    }
+
+    private IEnumerator Closing()
+    {
+        animator?.Play(MenuPopup.DisappearState);
+        yield return CloseDelay;
+        if (IsOpen)
+        {
+            // Opened again while it was closing.
+            yield break;
+        }
+
+        Panel?.SetActive(false);
+        levelSelectorController?.HidePanel();
+        machineTab?.HidePanel();
+        ingredientTab?.HidePanel();
+    }
+
+    private void SetTab(int tab, int menuTab)
+    {
+        if (IsOpen)
+        {
+            OpenTab = tab;
+        }
+
+        mainMenuController?.setIndexTab(menuTab);
+        for (var i = 0; i < tabHighlights.Length; i++)
+        {
+            tabHighlights[i].SetActive(i == tab - 1);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Countertop.Game.Menu;
+
+/// <summary>The completion reward of a restaurant.</summary>
+public sealed partial class MainMenuController
+{
+    private void ShowCompletionReward(int rubies, Action? onClose)
+    {
+        var from = activeRestaurantCollection?.GetRestaurantById(currentChapter)?.Position ?? Transform.Position;
+        RewardPanelController.Grant(0, rubies, CompletionUnlimitedMinutes, from, onClose);
+    }
+}
