@@ -7,13 +7,14 @@ namespace Countertop.Bench;
 
 /// <summary>
 /// Frames of the busiest level, headless: the step and the draw list, one frame an operation. Every operation
-/// is a new frame of the same play, so the worst frame (customer waves, orders, departures) shows in Max.
+/// is a new frame of the same play, measured alone, so the worst frame (customer waves, orders, departures)
+/// shows in Max.
 /// </summary>
 [MemoryDiagnoser]
 [MinColumn]
 [MaxColumn]
 [MedianColumn]
-[SimpleJob(RunStrategy.Monitoring, iterationCount: 30, invocationCount: 64)]
+[SimpleJob(RunStrategy.Monitoring, iterationCount: 1920, invocationCount: 1)]
 public class LevelFrameBenchmark
 {
     private GameHost? host;

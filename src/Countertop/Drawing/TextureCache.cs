@@ -21,7 +21,11 @@ internal sealed class TextureCache<TKey> : IDisposable
     private const int ChurnWindow = 60;
     private const int LiveFrames = 120;
 
+    /// <summary>Texels kept at most (four bytes each); past it the longest unused pictures go first.</summary>
+    private const long TexelBudget = 48L * 1024 * 1024;
+
     private readonly Dictionary<TKey, Entry> entries = [];
+    private long texels;
     private readonly Dictionary<object, Churn> churn = new(ReferenceEqualityComparer.Instance);
     private readonly List<TKey> expired = [];
     private int frame;
@@ -48,8 +52,7 @@ internal sealed class TextureCache<TKey> : IDisposable
 
         foreach (var key in expired)
         {
-            entries.Remove(key, out var entry);
-            entry?.Unload();
+            Remove(key);
         }
     }
 
@@ -102,13 +105,43 @@ internal sealed class TextureCache<TKey> : IDisposable
     public Entry Add(in TKey key, RenderTexture2D? texture, float left, float top, float width, float height)
     {
         var entry = new Entry(texture, left, top, width, height) { LastUsed = frame };
-        if (entries.Remove(key, out var old))
+        Remove(key);
+        texels += entry.Texels;
+        while (texels > TexelBudget && TryOldest(out var oldest))
         {
-            old.Unload();
+            Remove(oldest);
         }
 
         entries[key] = entry;
         return entry;
+    }
+
+    private void Remove(in TKey key)
+    {
+        if (entries.Remove(key, out var entry))
+        {
+            texels -= entry.Texels;
+            entry.Unload();
+        }
+    }
+
+    /// <summary>The picture unused for longest; false when every picture was used this frame.</summary>
+    private bool TryOldest(out TKey oldest)
+    {
+        var found = false;
+        oldest = default!;
+        var oldestFrame = frame;
+        foreach (var (key, entry) in entries)
+        {
+            if (entry.LastUsed < oldestFrame)
+            {
+                oldestFrame = entry.LastUsed;
+                oldest = key;
+                found = true;
+            }
+        }
+
+        return found;
     }
 
     public void Dispose()
@@ -119,6 +152,7 @@ internal sealed class TextureCache<TKey> : IDisposable
         }
 
         entries.Clear();
+        texels = 0;
     }
 
     /// <summary>
@@ -133,6 +167,8 @@ internal sealed class TextureCache<TKey> : IDisposable
         public float Width { get; } = width;
         public float Height { get; } = height;
         public int LastUsed { get; set; }
+
+        public long Texels { get; } = texture is { } t ? (long)t.Texture.Width * t.Texture.Height : 0;
 
         /// <summary>Whether part of the picture moves: that box is drawn directly over the rest.</summary>
         public bool Moves { get; private set; }
