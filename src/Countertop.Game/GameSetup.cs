@@ -27,9 +27,21 @@ public static class GameSetup
             services.Set<IAnalyticsLogger>(new JsonLinesAnalytics(services.Device.DataFolder, services.Clock, services.Log, services.Writes));
         }
 
+        // Without a cloud service set up by the program, sign-in and uploads end as unreachable.
+        var cloud = services.Find<CloudService>() ?? CloudService.Offline();
+        if (services.Find<ICloudAuth>() is null)
+        {
+            services.Set<ICloudAuth>(cloud);
+        }
+
         if (services.Find<ICloudDatabase>() is null)
         {
-            services.Set<ICloudDatabase>(new LocalCloudDatabase(services.Device.DataFolder, services.Log, services.Writes));
+            services.Set<ICloudDatabase>(cloud);
+        }
+
+        if (services.Find<IAccountDirectory>() is null)
+        {
+            services.Set<IAccountDirectory>(cloud);
         }
 
         if (services.Find<ILocalNotificationScheduler>() is null)

@@ -65,6 +65,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
         buttonEvents = X11ButtonEvents.Open(services.Log);
 
         var runtime = new GameRuntime(services.Services) { RethrowFailures = false };
+        using var cloud = CloudHosting.Install(runtime);
         GameSetup.Install(runtime);
         runtime.Scenes.LoadScene(GameSetup.FirstScene);
 

@@ -9,7 +9,8 @@ namespace Countertop.Desktop;
 /// A quick click or a touchpad tap sends its press and release together, between two frames, and the button's
 /// state before and after looks the same; so every press and release is taken in order from the window
 /// system's own events when it offers them (<paramref name="events"/>), and Escape from the queue of keys
-/// pressed, so neither is ever lost.
+/// pressed, so neither is ever lost. Typed characters and the editing keys go to whichever text field holds
+/// the focus.
 /// </summary>
 internal sealed class PointerInput(IButtonEvents? events)
 {
@@ -43,11 +44,37 @@ internal sealed class PointerInput(IButtonEvents? events)
             {
                 backPresses++;
             }
+            else if (TextKeyOf(key) is { } textKey)
+            {
+                input.PressTextKey(textKey);
+            }
+        }
+
+        // Held down, Backspace repeats; the queue of keys pressed reports only the first press.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            input.PressTextKey(TextKey.Backspace);
+        }
+
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+        {
+            if (code is > 31 and < 0xD800 or > 0xDFFF and < 0x10000)
+            {
+                input.TypeText(((char)code).ToString());
+            }
         }
 
         // Raylib reports a turn towards the player as positive; the router wants "show what lies below".
         Apply(input, map, screen, edges, backPresses, -Raylib.GetMouseWheelMove());
     }
+
+    private static TextKey? TextKeyOf(int key) => key switch
+    {
+        (int)KeyboardKey.Backspace => TextKey.Backspace,
+        (int)KeyboardKey.Tab => TextKey.Tab,
+        (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter => TextKey.Enter,
+        _ => null,
+    };
 
     /// <summary>
     /// Hands one frame to the game: a move when the pointer moved, then every press and release in order at

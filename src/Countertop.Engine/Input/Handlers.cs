@@ -51,3 +51,19 @@ public interface ISelectUpHandler
 {
     void OnSelectUp();
 }
+
+/// <summary>The editing keys a text field reacts to besides typed characters.</summary>
+public enum TextKey
+{
+    Backspace,
+    Tab,
+    Enter,
+}
+
+/// <summary>Typed text: delivered to the one element that holds the keyboard focus (<see cref="InputRouter.TextFocus"/>).</summary>
+public interface ITextInputHandler
+{
+    void OnTextInput(char character);
+
+    void OnTextKey(TextKey key);
+}

@@ -23,6 +23,7 @@ public sealed class InputRouter
     private Vector2 pressPosition;
     private Vector2 lastPosition;
     private bool backQueued;
+    private readonly Queue<(char Character, TextKey? Key)> typed = new();
     private float wheelNotches;
     private Vector2 wheelPosition;
 
@@ -45,6 +46,27 @@ public sealed class InputRouter
 
     public void BackKey() => backQueued = true;
 
+    /// <summary>
+    /// The element that receives typed text, or null. Taking the focus is the element's own business (a text
+    /// field takes it when tapped); text typed while nothing alive and active holds it is dropped.
+    /// </summary>
+    public ITextInputHandler? TextFocus { get; set; }
+
+    /// <summary>Characters typed on the keyboard; control characters are dropped.</summary>
+    public void TypeText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        foreach (var c in text)
+        {
+            if (!char.IsControl(c))
+            {
+                typed.Enqueue((c, null));
+            }
+        }
+    }
+
+    public void PressTextKey(TextKey key) => typed.Enqueue(('\0', key));
+
     /// <summary>Mouse wheel turned by <paramref name="notches"/> over <paramref name="world"/>; turns in one frame add up.</summary>
     public void Wheel(Vector2 world, float notches)
     {
@@ -57,6 +79,7 @@ public sealed class InputRouter
     {
         BackReleased = backQueued;
         backQueued = false;
+        DispatchText();
         if (queued.Count == 0 && wheelNotches == 0f)
         {
             return;
@@ -221,6 +244,31 @@ public sealed class InputRouter
             {
                 ((IPointerClickHandler)handlers[i]).OnPointerClick(e);
             }
+        }
+    }
+
+    private void DispatchText()
+    {
+        var focus = TextFocus is Component { IsActiveAndEnabled: true, GameObject.IsAlive: true } ? TextFocus : null;
+        while (typed.Count > 0)
+        {
+            var (character, key) = typed.Dequeue();
+            if (focus is null)
+            {
+                continue;
+            }
+
+            if (key is { } k)
+            {
+                focus.OnTextKey(k);
+            }
+            else
+            {
+                focus.OnTextInput(character);
+            }
+
+            // A key may move the focus (Tab) or close the form (Enter); the rest goes where the focus is now.
+            focus = TextFocus is Component { IsActiveAndEnabled: true, GameObject.IsAlive: true } ? TextFocus : null;
         }
     }
 

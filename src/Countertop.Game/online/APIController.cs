@@ -12,6 +12,9 @@ public sealed class APIController : Component
 {
     private TrackingScreenTracker? screenTracker;
 
+    /// <summary>Seconds after which a post that has had no answer is given up and logged as an error.</summary>
+    public float requestTimeoutSeconds = (float)TrackingPoster.Timeout.TotalSeconds;
+
     public static APIController? Instance => GameRuntime.CurrentOrNull?.Instances.Get<APIController>();
 
     protected override void OnStart()
@@ -74,7 +77,7 @@ public sealed class APIController : Component
 
     private IEnumerator Post(Uri address, string request)
     {
-        var post = TrackingPoster.PostAsync(address, request);
+        var post = TrackingPoster.PostAsync(address, request, TimeSpan.FromSeconds(Math.Max(0.1f, requestTimeoutSeconds)));
         yield return post;
 
         // The post catches its own failures; anything else that ended it is reported the same way.

@@ -31,9 +31,14 @@ public static class BootScene
         new GameObject("IronsourceAdsController").AddComponent<IronsourceAdsController>();
         new GameObject("AppFlyerController").AddComponent<AppFlyerController>();
         new GameObject("AdsController").AddComponent<AdsController>();
-        new GameObject("EventManager").AddComponent<EventManager>();
+        new GameObject("EventManager").AddComponent<EventManager>().registerEvents = TutorialEventCatalog.Create();
         new GameObject("QuestController").AddComponent<QuestController>().registerQuests = QuestCatalog.Create();
-        new GameObject("DatabaseController").AddComponent<DatabaseController>();
+        var cloud = new GameObject("DatabaseController");
+        cloud.AddComponent<AppleSignInController>();
+        var database = cloud.AddComponent<DatabaseController>();
+        database.loadingOverlayTemplate = SignInTemplates.LoadingOverlay;
+        database.accountAlertTemplate = SignInTemplates.AccountChoice;
+        database.accountKitPanelTemplate = SignInTemplates.AccountKitPanel;
         new GameObject("APIController").AddComponent<APIController>();
 
         var canvas = UiBuilder.Canvas("SplashCanvas", 0);

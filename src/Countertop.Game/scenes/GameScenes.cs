@@ -18,13 +18,13 @@ public static class GameScenes
         scenes.Register("Restaurant9", RestaurantScene.For(PastryKitchenSprites.DessertParlourBackdrop, DessertParlourKitchen.OrderedDishes, () => DessertParlourKitchen.Build(), seats: DessertParlourKitchen.Seats));
         scenes.Register("Restaurant3", RestaurantScene.For(PastryKitchenSprites.ParisBistroBackdrop, ParisBistroKitchen.Dishes, () => ParisBistroKitchen.Build(), seats: ParisBistroKitchen.Seats));
         scenes.Register("Restaurant6", RestaurantScene.For(PastryKitchenSprites.PatisserieBackdrop, PatisserieKitchen.Dishes, () => PatisserieKitchen.Build(), seats: PatisserieKitchen.Seats));
-        scenes.Register("Restaurant5", RestaurantScene.For(KopitiamSprites.Backdrop, KopitiamKitchen.Dishes, () => KopitiamKitchen.Build(), seats: 6));
-        scenes.Register("Restaurant11", RestaurantScene.For(TandoorHouseSprites.Backdrop, TandoorHouseKitchen.Dishes, () => TandoorHouseKitchen.Build(), seats: 6));
-        scenes.Register("Restaurant2", RestaurantScene.For(SushiBarSprites.Backdrop, SushiBarKitchen.Dishes, () => SushiBarKitchen.Build(), seats: 5));
+        scenes.Register(KopitiamKitchen.Plan.Scene, RestaurantScene.For(KopitiamKitchen.Plan));
+        scenes.Register(TandoorHouseKitchen.Plan.Scene, RestaurantScene.For(TandoorHouseKitchen.Plan));
+        scenes.Register(SushiBarKitchen.Plan.Scene, RestaurantScene.For(SushiBarKitchen.Plan));
         scenes.Register("Restaurant12", RestaurantScene.For(FineDiningSprites.Backdrop, FineDiningKitchen.Dishes, () => FineDiningKitchen.Build(), seats: 6));
-        scenes.Register("Restaurant8", RestaurantScene.For(BurgerDinerSprites.Backdrop, BurgerDinerKitchen.OrderedDishes, () => BurgerDinerKitchen.Build(), seats: BurgerDinerKitchen.Seats));
-        scenes.Register("Restaurant10", RestaurantScene.For(NightMarketSprites.Backdrop, NightMarketKitchen.OrderedDishes, () => NightMarketKitchen.Build(), seats: NightMarketKitchen.Seats));
-        scenes.Register("Restaurant4", RestaurantScene.For(SeafoodShackSprites.Backdrop, SeafoodShackKitchen.Dishes, () => SeafoodShackKitchen.Build(), seats: SeafoodShackKitchen.Seats));
+        scenes.Register(BurgerDinerKitchen.Plan.Scene, RestaurantScene.For(BurgerDinerKitchen.Plan));
+        scenes.Register(NightMarketKitchen.Plan.Scene, RestaurantScene.For(NightMarketKitchen.Plan));
+        scenes.Register(SeafoodShackKitchen.Plan.Scene, RestaurantScene.For(SeafoodShackKitchen.Plan));
         scenes.Register("EventRestaurant51", RestaurantScene.For(PizzaKitchenSprites.ParlourBackdrop, PizzaParlourKitchen.Orders, () => PizzaParlourKitchen.Build(), isEvent: true, seats: 5));
         scenes.Register("EventRestaurant52", RestaurantScene.For(PizzaKitchenSprites.NightBackdrop, PizzaNightKitchen.Orders, () => PizzaNightKitchen.Build(), isEvent: true, seats: 5));
     }

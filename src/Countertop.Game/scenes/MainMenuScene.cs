@@ -76,7 +76,8 @@ public static class MainMenuScene
             Extensions[i](context);
         }
 
-        QuestTemplates.AddToMenu(canvas.Transform, 820f, 440f);
+        QuestTemplates.AddToMenu(canvas.Transform, camera.Transform, 820f, 440f);
+        Online.SignInFollowUps.AddToMenu(canvas.Transform);
     }
 
     /// <summary>

@@ -34,8 +34,8 @@ internal sealed class AdvertArt : IArtSet
         Paint.OutlinedBox(r, radius, o, Paint.Mul(Palette.Ink, t), Paint.Mul(Palette.Paper, t), Paint.Mul(new Color(255, 196, 120, 255), t));
 
         // Slowly turning rays behind the dish.
-        var centre = r.At(0.5f, 0.62f);
-        var reach = r.Width * 0.42f;
+        var centre = r.At(0.5f, 0.5f);
+        var reach = r.Height * 0.46f;
         const int rays = 14;
         var turn = time * 0.25f;
         for (var i = 0; i < rays; i++)
@@ -49,20 +49,10 @@ internal sealed class AdvertArt : IArtSet
                 Paint.Mul(RayGold, t));
         }
 
-        // A strip of candy stripes along the bottom edge.
-        var band = r.Part(0f, 0.9f, 1f, 0.1f).Inset(o);
-        Paint.Box(band, band.Height * 0.3f, Paint.Mul(Palette.Tomato, t));
-        var stripe = band.Height * 0.9f;
-        for (var x = band.X; x < band.Right - stripe; x += stripe * 2f)
-        {
-            Paint.Triangle(new Vector2(x, band.Bottom), new Vector2(x + stripe, band.Y), new Vector2(x + (stripe * 1.6f), band.Y), Paint.Mul(Palette.Cream, t));
-            Paint.Triangle(new Vector2(x, band.Bottom), new Vector2(x + (stripe * 1.6f), band.Y), new Vector2(x + (stripe * 0.6f), band.Bottom), Paint.Mul(Palette.Cream, t));
-        }
-
         // The cloche bobs above its plate; the plate's shadow breathes with it.
         var bob = MathF.Abs(MathF.Sin(time * 2.2f)) * r.Height * 0.035f;
-        var plate = centre + new Vector2(0f, r.Height * 0.09f);
-        var plateRx = r.Width * 0.16f;
+        var plate = centre + new Vector2(0f, r.Height * 0.06f);
+        var plateRx = r.Width * 0.13f;
         Paint.Ellipse(plate + new Vector2(0f, r.Height * 0.02f), plateRx * 1.05f, plateRx * 0.2f, Paint.Mul(Palette.Shadow, t));
         Paint.OutlinedEllipse(plate, plateRx, plateRx * 0.2f, o, Paint.Mul(Palette.Ink, t), Paint.Mul(Palette.White, t), Paint.Mul(Palette.CreamShade, t));
         var domeBase = plate - new Vector2(0f, (r.Height * 0.01f) + bob);

@@ -14,6 +14,7 @@ internal static class ArtCatalog
         IArtSet[] sets =
         [
             new UiArt(),
+            new SignInArt(),
             new IconArt(),
             new KitchenBackdropArt(),
             new LogoArt(glyphs),
@@ -38,6 +39,7 @@ internal static class ArtCatalog
             new Restaurant6Art(),
             new Restaurant8Art(),
             new Restaurant10Art(),
+            new TutorialArt(),
             new Restaurant4Art(),
             new MenuMapArt(),
             new MenuBuildingArt(),

@@ -52,7 +52,7 @@ internal sealed class CustomerFixture : IDisposable
             }
 
             var factory = DiningRoom.Build();
-            BreakfastCafeKitchen.Build();
+            KitchenBuilder.Build(BreakfastCafeKitchen.Plan);
             extra?.Invoke(factory);
             new GameObject("DishHolder").Transform.Position = new Vector3(0f, -3f, 0f);
         });

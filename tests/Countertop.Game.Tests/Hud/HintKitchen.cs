@@ -35,7 +35,7 @@ internal sealed class HintKitchen : IDisposable
             },
             extra: _ =>
             {
-                BreakfastCafeKitchen.Build();
+                KitchenBuilder.Build(BreakfastCafeKitchen.Plan);
                 new GameObject("Customers").AddComponent<CustomerFactory>();
             },
             configure: gc => gc.isTut = tutorial);

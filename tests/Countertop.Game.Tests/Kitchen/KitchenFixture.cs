@@ -37,7 +37,7 @@ internal sealed class KitchenFixture : IDisposable
         {
             if (cafe)
             {
-                BreakfastCafeKitchen.Build();
+                KitchenBuilder.Build(BreakfastCafeKitchen.Plan);
             }
 
             extra?.Invoke(scene);

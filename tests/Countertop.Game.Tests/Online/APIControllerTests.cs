@@ -67,6 +67,42 @@ public sealed class APIControllerTests
         Assert.StartsWith("Error : ", Assert.Single(Outcomes(host)).Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_server_that_never_answers_keeps_no_frame_waiting_and_is_given_up_once()
+    {
+        using var server = new LoopbackServer(answers: false);
+        using var host = OnlineHost.Start();
+        var sender = APIController.Instance!;
+        sender.requestTimeoutSeconds = 0.5f;
+
+        sender.PostData("{}", server.BaseAddress + Url.LevelTrackingPath);
+        LoopbackServer.StepUntil(host, () => !server.Received.IsEmpty, "the request to arrive");
+        var frames = host.Runtime.Time.FrameCount;
+        host.Step(30);
+        Assert.Equal(frames + 30, host.Runtime.Time.FrameCount);
+        Assert.Empty(Outcomes(host));
+
+        LoopbackServer.StepUntil(host, () => Reported(host), "the post to be given up");
+        Thread.Sleep(300);
+        host.Step(30);
+
+        Assert.Equal("Error : The request timed out.", Assert.Single(Outcomes(host)).Message);
+        Assert.Single(server.Received);
+    }
+
+    [Fact]
+    public void Request_bodies_never_reach_the_log()
+    {
+        using var server = new LoopbackServer(status: 500);
+        using var host = OnlineHost.Start();
+        const string body = "{\"deviceId\":\"secret-device-42\"}";
+
+        APIController.Instance!.PostData(body, server.BaseAddress + Url.ScreenTrackingPath);
+        LoopbackServer.StepUntil(host, () => Reported(host), "the post");
+
+        Assert.DoesNotContain(host.Log.Lines, l => l.Message.Contains("secret-device-42", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("ftp://127.0.0.1/api/user/event")]
     [InlineData("file:///tmp/track")]

@@ -11,17 +11,20 @@ namespace Countertop.Game.Tests.Online;
 internal sealed record ReceivedPost(string Method, string Path, string? ContentType, string Body);
 
 /// <summary>
-/// A tracking server on 127.0.0.1 at a free port, answering every request with <see cref="Status"/> and
-/// remembering what it received.
+/// A tracking server on 127.0.0.1 at a free port, answering every request with <see cref="Status"/> (or, made
+/// with <c>answers: false</c>, never answering at all) and remembering what it received.
 /// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly Task serving;
+    private readonly bool answers;
+    private readonly ConcurrentBag<HttpListenerContext> held = [];
 
-    public LoopbackServer(int status = 200)
+    public LoopbackServer(int status = 200, bool answers = true)
     {
         Status = status;
+        this.answers = answers;
         Port = FreePort();
         BaseAddress = $"http://127.0.0.1:{Port}";
         listener.Prefixes.Add(BaseAddress + "/");
@@ -55,6 +58,11 @@ internal sealed class LoopbackServer : IDisposable
 
     public void Dispose()
     {
+        foreach (var context in held)
+        {
+            context.Response.Abort();
+        }
+
         listener.Stop();
         listener.Close();
         try
@@ -88,6 +96,12 @@ internal sealed class LoopbackServer : IDisposable
                     context.Request.Url!.AbsolutePath,
                     context.Request.ContentType,
                     body));
+            }
+
+            if (!answers)
+            {
+                held.Add(context);
+                continue;
             }
 
             context.Response.StatusCode = Status;

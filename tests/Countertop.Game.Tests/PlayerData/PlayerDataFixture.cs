@@ -5,12 +5,25 @@ using Countertop.Testing.Fakes;
 
 namespace Countertop.Game.Tests.PlayerData;
 
-/// <summary>Remembers what would have reached the cloud.</summary>
-internal sealed class RecordingCloud : ICloudDatabase
+/// <summary>Remembers what would have reached the cloud; signed in as whoever the test says.</summary>
+internal sealed class RecordingCloud : ICloudDatabase, ICloudAuth
 {
     public List<string> Uploads { get; } = [];
 
-    public void SetRawJson(string userId, string json) => Uploads.Add(json);
+    public CloudUser? CurrentUser { get; set; }
+
+    public Task<string?> GetRawJsonAsync(string userId) => Task.FromResult<string?>(null);
+
+    public Task SetRawJsonAsync(string userId, string json)
+    {
+        Uploads.Add(json);
+        return Task.CompletedTask;
+    }
+
+    public Task<CloudUser> SignInWithCredentialAsync(CloudCredential credential) =>
+        Task.FromException<CloudUser>(new CloudRequestException(CloudStatus.Refused, "No sign-in here."));
+
+    public void SignOut() => CurrentUser = null;
 }
 
 /// <summary>
@@ -44,6 +57,7 @@ internal static class PlayerDataFixture
             if (cloud is not null)
             {
                 s.Set<ICloudDatabase>(cloud);
+                s.Set<ICloudAuth>(cloud);
             }
         });
         texts?.Invoke(host);
@@ -103,6 +117,10 @@ internal static class PlayerDataFixture
     {
         host.Settings.SetInt(DataController.LOGIN_TYPE, 1);
         data.SaveUserID(accountId);
+        if (host.Services.Find<ICloudAuth>() is RecordingCloud cloud)
+        {
+            cloud.CurrentUser = new CloudUser(accountId, "token-of-" + accountId);
+        }
     }
 
     /// <summary>Wins each level of restaurant 1 the given number of times (index 0 is level 1).</summary>

@@ -39,14 +39,14 @@ public sealed class BurgerDinerTests
     [Fact]
     public void Its_kitchen_makes_every_dish_of_the_menu_and_customers_never_order_a_plain_bun()
     {
-        var dishes = BurgerDinerKitchen.Dishes.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds);
+        var dishes = BurgerDinerKitchen.Plan.Templates.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds);
         Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
         foreach (var (id, ingredients) in Menu.Dishes)
         {
             Assert.Equal(ingredients.Order(), dishes[id].Order());
         }
 
-        var ordered = BurgerDinerKitchen.OrderedDishes.Select(d => d.Read<Food>()!.FoodId).ToHashSet();
+        var ordered = BurgerDinerKitchen.Plan.OrderedTemplates.Select(d => d.Read<Food>()!.FoodId).ToHashSet();
         Assert.Equal(Menu.Dishes.Keys.Where(id => !Menu.NotOrdered.Contains(id)).ToHashSet(), ordered);
     }
 

@@ -36,7 +36,7 @@ public sealed class SeafoodShackTests
     [Fact]
     public void Its_kitchen_makes_every_dish_of_the_menu()
     {
-        var dishes = SeafoodShackKitchen.Dishes.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds);
+        var dishes = SeafoodShackKitchen.Plan.Templates.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds);
         Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
         foreach (var (id, ingredients) in Menu.Dishes)
         {

@@ -76,7 +76,7 @@ public static class DiningRoom
         }
 
         var products = new GameObject("ProductFactory", room.Transform).AddComponent<ProductFactory>();
-        products.productPrefabs = OrderIconPrototypes(dishes ?? BreakfastCafeKitchen.Dishes);
+        products.productPrefabs = OrderIconPrototypes(dishes ?? BreakfastCafeKitchen.Plan.Templates);
 
         var factory = new GameObject("CustomerFactory", room.Transform).AddComponent<CustomerFactory>();
         factory.seats = seats;

@@ -171,7 +171,7 @@ internal static class KitchenPieces
         var bin = new GameObject("TrashBin", parent);
         bin.Transform.LocalPosition = at;
         var skeleton = bin.AddComponent<SkeletonAnimation>();
-        skeleton.Data = BreakfastCafeKitchen.TrashBin;
+        skeleton.Data = KitchenBuilder.TrashBin;
         skeleton.Size = new Vector2(1.1f, 1.35f);
         skeleton.SortingOrder = KitchenLayers.Machine;
         skeleton.SetAnimation(0, "idle", true);

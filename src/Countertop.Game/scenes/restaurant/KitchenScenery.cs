@@ -79,7 +79,7 @@ internal static class KitchenScenery
         var bin = new GameObject("TrashBin", parent);
         bin.Transform.LocalPosition = at;
         var skeleton = bin.AddComponent<SkeletonAnimation>();
-        skeleton.Data = BreakfastCafeKitchen.TrashBin;
+        skeleton.Data = KitchenBuilder.TrashBin;
         skeleton.Size = new Vector2(1.05f, 1.3f);
         skeleton.SortingOrder = KitchenLayers.Machine;
         skeleton.SetAnimation(0, "idle", true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
+using Countertop.Game.Kitchen;
 using Countertop.Game.Level;
 
 namespace Countertop.Game.Scenes;
@@ -39,7 +40,10 @@ public static class RestaurantScene
         LevelEffects.Build();
     };
 
-    public static void Build(Scene scene) => For(LevelSprites.Restaurant1Backdrop, BreakfastCafeKitchen.Dishes, () => BreakfastCafeKitchen.Build())(scene);
+    /// <summary>The builder of the restaurant scene of <paramref name="plan"/>: its backdrop, its record, its dining room with the plan's seats and orders, and its kitchen.</summary>
+    public static Action<Scene> For(KitchenPlan plan) => For(plan.Backdrop, plan.OrderedTemplates, () => KitchenBuilder.Build(plan), plan.IsEvent, plan.Seats);
+
+    public static void Build(Scene scene) => For(BreakfastCafeKitchen.Plan)(scene);
 
     public static void BuildTutorial(Scene scene) => Build(scene);
 }

@@ -183,7 +183,7 @@ internal sealed class MachineKindRig : IDisposable
 
     private static Template[] Dishes()
     {
-        var dishes = new List<Template>(BreakfastCafeKitchen.Dishes);
+        var dishes = new List<Template>(BreakfastCafeKitchen.Plan.Templates);
         foreach (var id in LaterIngredients)
         {
             dishes.Add(KitchenTemplates.Dish(new FoodBaseScriptableObject(id, id)));

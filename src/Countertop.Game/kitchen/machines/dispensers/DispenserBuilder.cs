@@ -15,11 +15,11 @@ public static class DispenserBuilder
         (WineMachine.BrewingAnimation, 0.8f),
         (WineMachine.PouredAnimation, 0.4f));
 
-    public static readonly SkeletonData DispenserDrink = MachineBuild.Data(
-        DispenserSprites.DispenserDrink,
-        (WaterMachine.IdleAnimation, 1f),
-        (WaterMachine.BrewingAnimation, 0.8f),
-        (WaterMachine.ReadyAnimation, 0.5f));
+    public static readonly SkeletonData DispenserDrink = Drink(DispenserSprites.DispenserDrink);
+
+    /// <summary>A drink dispenser's cup skeleton: idle, pouring, poured; skinned by ingredient level.</summary>
+    public static SkeletonData Drink(string id) => MachineBuild.Data(
+        id, (WaterMachine.IdleAnimation, 1f), (WaterMachine.BrewingAnimation, 0.8f), (WaterMachine.ReadyAnimation, 0.5f));
 
     /// <summary>The wine rack with a glass slot for each machine level; tap it to hand the first glass out.</summary>
     public static WineMachine Wine(Transform parent, string name, int machineId, int foodId, Vector3 at)
@@ -50,23 +50,29 @@ public static class DispenserBuilder
 
     /// <summary>
     /// Up to three drink dispensers behind one tap front: one body and one tap area per machine level (level
-    /// L covers the first L dispensers); each dispenser has its picture and its drink skeleton.
+    /// L covers the first L dispensers); each dispenser has its picture and its drink skeleton. Without
+    /// <paramref name="counterBodies"/> the dispensers stand on the bare counter. The dispensers are named
+    /// <paramref name="dispenserName"/> (the front's name by default) and 1, 2, 3.
     /// </summary>
-    public static MultiWaterMachine WaterFront(Transform parent, string name, int machineId, int drinkId, string dispenserSprite, SkeletonData drink, Vector3 at)
+    public static MultiWaterMachine WaterFront(
+        Transform parent, string name, int machineId, int drinkId, string dispenserSprite, SkeletonData drink, Vector3 at, bool counterBodies = true, string? dispenserName = null)
     {
         var front = MachineBuild.Root(parent, name, at, tapArea: false);
         var controller = front.AddComponent<MultiWaterMachine>();
         controller.machines = new Machine[DispenserX.Length];
-        controller.machineBodies = new GameObject[DispenserX.Length];
+        controller.machineBodies = counterBodies ? new GameObject[DispenserX.Length] : [];
         controller.machineColliders = new GameObject[DispenserX.Length];
         for (var i = 0; i < DispenserX.Length; i++)
         {
-            controller.machines[i] = Dispenser(front.Transform, name + (i + 1), machineId, drinkId, dispenserSprite, drink, new Vector3(DispenserX[i], 0f, 0f));
+            controller.machines[i] = Dispenser(front.Transform, (dispenserName ?? name) + (i + 1), machineId, drinkId, dispenserSprite, drink, new Vector3(DispenserX[i], 0f, 0f));
             var middle = new Vector3((DispenserX[0] + DispenserX[i]) / 2f, 0f, 0.1f);
             var width = 0.9f * (i + 1);
-            var body = MachineBuild.Picture(front.Transform, "Body" + (i + 1), DispenserSprites.WaterFront + "." + (i + 1), middle, new Vector2(width + 0.2f, 1.45f), KitchenLayers.Base);
-            body.GameObject.SetActive(false);
-            controller.machineBodies[i] = body.GameObject;
+            if (counterBodies)
+            {
+                var body = MachineBuild.Picture(front.Transform, "Body" + (i + 1), DispenserSprites.WaterFront + "." + (i + 1), middle, new Vector2(width + 0.2f, 1.45f), KitchenLayers.Base);
+                body.GameObject.SetActive(false);
+                controller.machineBodies[i] = body.GameObject;
+            }
 
             var tap = MachineBuild.Root(front.Transform, "TapArea" + (i + 1), middle, size: new Vector2(width, 1.35f));
             tap.AddComponent<SelectRelay>().target = controller;

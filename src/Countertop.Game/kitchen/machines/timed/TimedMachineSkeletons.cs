@@ -47,10 +47,10 @@ public static class TimedMachineSkeletons
         .WithAnimation(TimedBurnableMachine.BurnedAnimation, 1.1f)
         .WithSkins(LevelSkins);
 
-    /// <summary>A food skeleton of the plain cycle: empty, working, ready, burned; skinned by level.</summary>
-    public static SkeletonData Food(string id) => new SkeletonData(id)
+    /// <summary>A food skeleton of the plain cycle: empty, working (one loop of <paramref name="workingSeconds"/>), ready, burned; skinned by level.</summary>
+    public static SkeletonData Food(string id, float workingSeconds = 0.6f) => new SkeletonData(id)
         .WithAnimation(TimedBurnableMachine.IdleAnimation, 1.2f)
-        .WithAnimation(TimedBurnableMachine.WorkingAnimation, 0.6f)
+        .WithAnimation(TimedBurnableMachine.WorkingAnimation, workingSeconds)
         .WithAnimation(TimedBurnableMachine.ReadyAnimation, 0.9f)
         .WithAnimation(TimedBurnableMachine.BurnedAnimation, 1.1f)
         .WithSkins(LevelSkins);
