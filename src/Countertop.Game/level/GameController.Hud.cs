@@ -93,7 +93,7 @@ public sealed partial class GameController
 
             entry.booster.SetActive(true);
             entry.booster.Transform.Position = new Vector3(4.7f + k, 4.4f - (0.1f * i), 0f);
-            analytics?.LogEvent("item_used", "name", data?.GetItemName(entry.id) ?? string.Empty);
+            analytics?.LogItemUsed(data?.GetItemName(entry.id) ?? string.Empty);
             k++;
         }
     }

@@ -44,6 +44,8 @@ public sealed class LevelBtnContainer : Component
             }
         }
 
+        // A row with only the key box ends the trail.
+        path?.GameObject.SetActive(levelIds.Length > 0);
         if (keyBox is { IsAlive: true })
         {
             GameObject.Destroy(keyBox.GameObject);

@@ -266,5 +266,5 @@ public sealed partial class MainMenuController : Component
     }
 
     /// <summary>Where the key banner sits on the frontier restaurant's building.</summary>
-    public static readonly System.Numerics.Vector3 KeyBannerOffset = Engine.Rendering.UiUnits.ToWorld(0f, -150f);
+    public static readonly System.Numerics.Vector3 KeyBannerOffset = Engine.Rendering.UiUnits.ToWorld(0f, -40f);
 }

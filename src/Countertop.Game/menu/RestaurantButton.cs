@@ -61,6 +61,11 @@ public sealed class RestaurantButton : Component
         IsUnlockedLook = unlocked;
         SetUpMaterial(unlocked ? UnlockedLook : LockedLook);
         lockBadge?.SetActive(!unlocked);
+
+        // The frontier restaurant carries the key banner (keys held against keys needed) in the need pill's place.
+        // A restaurant still to come has no key count to show.
+        var known = data.GetRestaurantById(resIndex) is not null;
+        keysNeeded?.Transform.Parent?.GameObject.SetActive(known && !(isFrontier && !unlocked));
         frontierGlow?.SetActive(isFrontier && !unlocked);
         if (keysNeeded is not null)
         {
@@ -69,7 +74,7 @@ public sealed class RestaurantButton : Component
 
         if (starsText is not null)
         {
-            starsText.GameObject.SetActive(unlocked);
+            (starsText.Transform.Parent?.GameObject ?? starsText.GameObject).SetActive(unlocked);
             starsText.Text = Level.LevelTags.Text(Stars(data)) + "/" + Level.LevelTags.Text(data.GetTotalLevelsPerRestaurant(resIndex) * 3);
         }
     }

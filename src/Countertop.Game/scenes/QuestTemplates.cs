@@ -34,12 +34,13 @@ public static class QuestTemplates
     public static readonly Template Hint = new("QuestIconTutorial", BuildHint);
 
     /// <summary>
-    /// Puts the quest button, its badges and the banner on the menu's canvas at the button's place, with the
-    /// component that runs them.
+    /// Puts the quest button with its badges on the menu's canvas at (<paramref name="x"/>, <paramref name="y"/>),
+    /// with the component that runs them; the banner and the panel open on <paramref name="popupCanvas"/>.
     /// </summary>
-    public static QuestMenuController AddToMenu(Transform canvas, float x, float y)
+    public static QuestMenuController AddToMenu(Transform canvas, Transform popupCanvas, float x, float y)
     {
         ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(popupCanvas);
         var root = UiBuilder.Node(canvas, "QuestMenu", 0f, 0f);
         var menu = root.AddComponent<QuestMenuController>();
         var button = UiBuilder.Button(root.Transform, "QuestBtn", ButtonSprite, string.Empty, x, y, 150f, 150f);
@@ -50,8 +51,8 @@ public static class QuestTemplates
         menu.questCompletedNoti = UiBuilder.Image(button.Transform, "QuestCompletedNoti", BadgeClaimSprite, 56f, 56f, 58f, 58f).GameObject;
         menu.questPanelTemplate = Panel;
         menu.questIconTutorialTemplate = Hint;
-        menu.cameraCanvas = canvas;
-        menu.floatUpNotification = Banner(root.Transform);
+        menu.cameraCanvas = popupCanvas;
+        menu.floatUpNotification = Banner(popupCanvas);
         return menu;
     }
 

@@ -56,7 +56,22 @@ public abstract class Quest : IMessageHandle, IComparable<Quest>
 
     public string Name => Text(nameKey, defaultName);
 
-    public string Description => string.Format(CultureInfo.InvariantCulture, Text(descriptionKey, description), rewardThreshold);
+    public string Description
+    {
+        get
+        {
+            var format = Text(descriptionKey, description);
+            try
+            {
+                return string.Format(CultureInfo.InvariantCulture, format, rewardThreshold);
+            }
+            catch (FormatException)
+            {
+                // A text with a stray brace is shown as written rather than breaking the panel.
+                return format;
+            }
+        }
+    }
 
     public string Progress => count >= rewardThreshold
         ? Text(CompletedKey, CompletedFallback)

@@ -4,6 +4,7 @@ using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
 using Countertop.Engine.Routines;
 using Countertop.Game.Level.Panels;
+using Countertop.Game.Menu;
 using Countertop.Game.Shop;
 
 namespace Countertop.Game.Guidance;
@@ -46,9 +47,6 @@ public sealed class QuestElementController : Component
 
     /// <summary>Where a player short of rubies is sent; until the shop is there the row says so itself.</summary>
     public Action? openShop;
-
-    /// <summary>Where the claimed coins fly from; the claim button's position, unless the menu wants another.</summary>
-    public Action<QuestElementController, int>? coinFlyIn;
 
     /// <summary>Runs after a claim or a replacement; the panel refreshes its chest and count.</summary>
     public Action? changed;
@@ -117,12 +115,15 @@ public sealed class QuestElementController : Component
     public void OnClickClaim()
     {
         var quest = Quest;
-        if (quest is null || !QuestRewards.ClaimQuest(questIndex))
+        if (quest is null || quest.isClaimed || !quest.IsCompleted())
         {
             return;
         }
 
-        coinFlyIn?.Invoke(this, quest.coinReward);
+        // The coins fly from the claim button into the gold counter while the claim is saved.
+        var from = claimBtn?.Transform.Position ?? Transform.Position;
+        Runtime.FindObjectOfType<MainMenuController>()?.IncreaseCoin(from, quest.coinReward);
+        QuestRewards.ClaimQuest(questIndex);
         UpdateElementDetail();
         changed?.Invoke();
     }

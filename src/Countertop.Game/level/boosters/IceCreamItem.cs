@@ -80,7 +80,7 @@ public sealed class IceCreamItem : Component
             flight.Target = receiver;
             data.UseItem(ItemId, 1);
             data.SaveData(true);
-            Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("use_icecream");
+            Runtime.Services.Find<IAnalyticsLogger>()?.LogPlain(GameAnalytics.UseIceCream);
             receiver.OnIceCreamActive();
         }
         else

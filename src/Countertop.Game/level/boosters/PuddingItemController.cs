@@ -140,7 +140,7 @@ public sealed class PuddingItemController : Component
 
         if (logged)
         {
-            Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("use_pudding");
+            Runtime.Services.Find<IAnalyticsLogger>()?.LogPlain(GameAnalytics.UsePudding);
         }
 
         ShowCount(data.GetItemQuantity(ItemId));

@@ -63,7 +63,7 @@ public sealed class BuyOrWatchAdsItemPanel : EndGameItemPopup
         videoRewardBtn?.GameObject.SetActive(offerVideo);
         if (offerVideo)
         {
-            Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("ads_show", "source", adsName.ToLowerInvariant());
+            Runtime.Services.Find<IAnalyticsLogger>()?.LogAdsShow(adsName);
         }
         else if (buyItemBtn is not null)
         {
@@ -95,10 +95,7 @@ public sealed class BuyOrWatchAdsItemPanel : EndGameItemPopup
 
         isTouch = true;
         UIController.Instance?.PopUiOutStack();
-        Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent(
-            "spend_ruby",
-            new AnalyticsParameter("source", "buy_item"),
-            new AnalyticsParameter("amount", EndGameItems.RubyPrice));
+        Runtime.Services.Find<IAnalyticsLogger>()?.LogSpendRuby(GameAnalytics.SourceBuyItem, EndGameItems.RubyPrice);
         data.Ruby -= EndGameItems.RubyPrice;
         data.SaveData(true);
         TakeItem();
@@ -144,8 +141,8 @@ public sealed class BuyOrWatchAdsItemPanel : EndGameItemPopup
 
         isTouch = true;
         var analytics = Runtime.Services.Find<IAnalyticsLogger>();
-        analytics?.LogEvent("ads_viewed", "source", adsName.ToLowerInvariant());
-        analytics?.LogEvent("free_boost", "received", 1);
+        analytics?.LogAdsViewed(adsName);
+        analytics?.LogFreeBoost();
         UIController.Instance?.PopUiOutStack();
         TakeItem();
     }

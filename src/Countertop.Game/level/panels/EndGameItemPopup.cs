@@ -84,7 +84,7 @@ public abstract class EndGameItemPopup : UIView
     protected void ApplyItem()
     {
         EndGameItems.Apply(Runtime.FindObjectOfType<GameController>(), itemId);
-        Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("item_used", "name", DataController.Instance?.GetItemName(itemId) ?? string.Empty);
+        Runtime.Services.Find<IAnalyticsLogger>()?.LogItemUsed(DataController.Instance?.GetItemName(itemId) ?? string.Empty);
     }
 
     /// <summary>The player turned the offer down: the level ends.</summary>

@@ -119,7 +119,7 @@ public sealed class PausePanelController : UIView
         CancelInterstitial();
         Runtime.Time.TimeScale = 1f;
         LevelDataController.Instance?.ConsumeItems();
-        Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("pause_panel", "quit_level", 1);
+        Runtime.Services.Find<IAnalyticsLogger>()?.LogPauseQuitLevel();
         if (LevelDataController.Instance?.currentLevel is { } level && DataController.Instance is { HasGameData: true } data)
         {
             CountQuit(level, data.GetLevelState(level.chapter, level.id));
@@ -208,12 +208,12 @@ public sealed class PausePanelController : UIView
         for (var i = 0; i < activeItems.Count; i++)
         {
             var id = activeItems[i];
-            analytics?.LogEvent("pause_panel", "boost", id);
+            analytics?.LogPauseBoost(id);
             levels?.AddItem(id);
             if (data is { HasGameData: true })
             {
                 data.UseItem(id, 1);
-                analytics?.LogEvent("item_used", "name", data.GetItemName(id));
+                analytics?.LogItemUsed(data.GetItemName(id));
                 data.SaveData(true);
             }
         }

@@ -135,7 +135,7 @@ public class WinPanelController : UIView
         }
 
         rewardEarned = true;
-        Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("ads_viewed", "source", adsName.ToLowerInvariant());
+        Runtime.Services.Find<IAnalyticsLogger>()?.LogAdsViewed(adsName);
         AdsController.Instance?.OnWatchAdsCompleted(adsName);
         StartRoutine(DoubleGold());
     }
@@ -204,7 +204,7 @@ public class WinPanelController : UIView
         IsVideoOffered = CanOfferVideo();
         if (IsVideoOffered)
         {
-            Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("ads_show", "source", adsName.ToLowerInvariant());
+            Runtime.Services.Find<IAnalyticsLogger>()?.LogAdsShow(adsName);
             videoRewardBtn?.GameObject.SetActive(true);
         }
         else
