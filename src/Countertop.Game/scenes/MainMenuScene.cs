@@ -77,6 +77,7 @@ public static class MainMenuScene
         }
 
         QuestTemplates.AddToMenu(canvas.Transform, camera.Transform, 820f, 440f);
+        ShopPanelBuilder.AddToMenu(context);
     }
 
     /// <summary>
