@@ -1,5 +1,6 @@
 using Countertop.Engine.Core;
 using Countertop.Game.Data;
+using Countertop.Game.Guidance;
 
 namespace Countertop.Desktop;
 
@@ -25,6 +26,9 @@ internal sealed class LevelShortcut(LevelChoice choice)
 
         done = true;
         data.LoadLocalData();
+
+        // The one-time hints listen as they would after a normal start, so they show in the level too.
+        runtime.FindObjectOfType<EventManager>()?.InitiateGameEvent();
         if (data.GetGamePlayScene(choice.Restaurant) is not { Length: > 0 } scene)
         {
             return $"There is no restaurant {choice.Restaurant}.";

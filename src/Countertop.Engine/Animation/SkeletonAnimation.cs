@@ -19,6 +19,9 @@ public sealed class SkeletonAnimation : Renderer, IAnimated
     public float TimeScale { get; set; } = 1f;
     public bool FlipX { get; set; }
 
+    /// <summary>Plays on real time, so it keeps moving while the game is paused (a hint's hand).</summary>
+    public bool UseRealTime { get; set; }
+
     /// <summary>Raised at the end of each cycle of any track.</summary>
     public event Action<TrackEntry>? Complete;
 
@@ -68,6 +71,11 @@ public sealed class SkeletonAnimation : Renderer, IAnimated
 
     void IAnimated.Animate(float scaledDelta, float realDelta)
     {
+        if (UseRealTime)
+        {
+            scaledDelta = realDelta;
+        }
+
         for (var track = 0; track < current.Count; track++)
         {
             var entry = current[track];

@@ -3,12 +3,15 @@ using Countertop.Engine.Core;
 namespace Countertop.Game.Guidance;
 
 /// <summary>
-/// Holds the tutorial events. Once per run, after the player record is loaded, each event takes its
-/// completion from the record and those still open start listening on the bus. The list is empty until the
-/// game's hints are defined.
+/// Holds the tutorial events. On the very first launch on a device every event is reset; once per run,
+/// after the player record is loaded, each event takes its completion from the record (or an older per-event
+/// file) and those still open start listening on the bus.
 /// </summary>
 public sealed class EventManager : Component
 {
+    /// <summary>Stored as 1 once the first-launch reset has been done on this device.</summary>
+    public const string FirstTimeInitKey = "FirstTimeInitGameEvent";
+
     /// <summary>The tutorial events, in the order they are set up.</summary>
     public List<GameEvent> registerEvents = [];
 
@@ -19,11 +22,23 @@ public sealed class EventManager : Component
 
     protected override void OnStart()
     {
+        var settings = Runtime.Services.Settings;
+        if (settings.GetInt(FirstTimeInitKey, 0) == 0)
+        {
+            for (var i = 0; i < registerEvents.Count; i++)
+            {
+                registerEvents[i].Reset();
+            }
+
+            settings.SetInt(FirstTimeInitKey, 1);
+        }
+
         if (Instance is null)
         {
             Runtime.Instances.Set(this);
-            GameObject.DontDestroyOnLoad(GameObject);
         }
+
+        GameObject.DontDestroyOnLoad(GameObject);
     }
 
     /// <summary>
@@ -67,6 +82,15 @@ public sealed class EventManager : Component
             {
                 registerEvents[i].Register();
             }
+        }
+    }
+
+    /// <summary>Records every completed event that is not in the player record yet; kept for completeness.</summary>
+    public void SaveToJson()
+    {
+        for (var i = 0; i < registerEvents.Count; i++)
+        {
+            registerEvents[i].SaveToJson();
         }
     }
 }

@@ -32,7 +32,7 @@ public static class BootScene
         new GameObject("AppFlyerController").AddComponent<AppFlyerController>();
         new GameObject("AdsController").AddComponent<AdsController>();
         new GameObject("PurchaseController").AddComponent<PurchaseController>();
-        new GameObject("EventManager").AddComponent<EventManager>();
+        new GameObject("EventManager").AddComponent<EventManager>().registerEvents = TutorialEventCatalog.Create();
         new GameObject("QuestController").AddComponent<QuestController>().registerQuests = QuestCatalog.Create();
         var cloud = new GameObject("DatabaseController");
         cloud.AddComponent<AppleSignInController>();

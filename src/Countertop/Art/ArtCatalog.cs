@@ -40,6 +40,7 @@ internal static class ArtCatalog
             new Restaurant6Art(),
             new Restaurant8Art(),
             new Restaurant10Art(),
+            new TutorialArt(),
             new Restaurant4Art(),
             new MenuMapArt(),
             new MenuBuildingArt(),

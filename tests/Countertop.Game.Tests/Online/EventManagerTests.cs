@@ -21,8 +21,9 @@ public sealed class EventManagerTests
         host.RunFor(0.2f);
 
         Assert.True(done.isCompleted);
-        Assert.Equal(1, MessageManager.Instance!.SubscriberCount(VarloMessageType.OnGameStart));
-        MessageManager.Instance.SendMessage(new Message(VarloMessageType.OnGameStart));
+        var bus = MessageManager.Instance!;
+        Assert.Equal([false, true, false], [bus.HasSubcriber(VarloMessageType.OnGameStart, done), bus.HasSubcriber(VarloMessageType.OnGameStart, open), bus.HasSubcriber(VarloMessageType.OnGameStart, finishedNow)]);
+        bus.SendMessage(new Message(VarloMessageType.OnGameStart));
         Assert.Equal([0, 1, 0], [done.Handled, open.Handled, finishedNow.Handled]);
         Assert.Equal([5, 7], data.GetTutorialData());
         Assert.Contains(7, ReadSave(host).completedTutorials!);
@@ -36,11 +37,12 @@ public sealed class EventManagerTests
         var manager = host.Find<EventManager>()!;
 
         manager.InitiateGameEvent();
-        manager.registerEvents.Add(new Hint(8));
+        var late = new Hint(8);
+        manager.registerEvents.Add(late);
         manager.InitiateGameEvent();
 
         Assert.True(manager.hasInit);
-        Assert.Equal(0, MessageManager.Instance!.SubscriberCount(VarloMessageType.OnGameStart));
+        Assert.False(MessageManager.Instance!.HasSubcriber(VarloMessageType.OnGameStart, late));
     }
 
     private static GameData ReadSave(Testing.GameHost host)
@@ -61,5 +63,9 @@ public sealed class EventManagerTests
         public int Handled { get; private set; }
 
         public override void Handle(Message message) => Handled++;
+
+        public override void Reset() => isCompleted = false;
+
+        public override void LoadFromJson() => RestoreCompletion();
     }
 }

@@ -67,6 +67,10 @@ public sealed class MessageManager : Component
         }
     }
 
+    /// <summary>Whether <paramref name="handle"/> listens to <paramref name="type"/>.</summary>
+    public bool HasSubcriber(VarloMessageType type, IMessageHandle handle) =>
+        subcribers.TryGetValue(type, out var list) && list.Contains(handle);
+
     /// <summary>Number of handlers of a kind (0 when nobody ever subscribed).</summary>
     public int SubscriberCount(VarloMessageType type) => subcribers.TryGetValue(type, out var list) ? list.Count : 0;
 }

@@ -82,6 +82,7 @@ public sealed class LoginPanelController : UIView
         data.Ruby += RewardRubies;
         data.AddUnlimitedEnergy(RewardUnlimitedEnergyMinutes);
         data.SaveData(true);
+        Runtime.FindObjectOfType<Menu.MainMenuController>()?.IncreaseGem(new Vector3(0f, 0f, -1f), RewardRubies);
         Close();
         Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent(
             "earn_ruby", new AnalyticsParameter("source", "reward"), new AnalyticsParameter("amount", RewardRubies));
