@@ -71,6 +71,7 @@ public static class MainMenuScene
         RewardPanelBuilder.Build(camera.Transform, coinIcon);
         var helper = camera.AddComponent<LevelSelectHelper>();
         helper.cameraCanvas = camera.Transform;
+        helper.itemHelper = BoosterRowBuilder.Advice;
 
         menu.lockedRestaurantPanel = MenuTemplates.LockedRestaurant;
         menu.comingSoonPanel = MenuTemplates.ComingSoon;
