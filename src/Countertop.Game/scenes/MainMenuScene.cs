@@ -71,6 +71,7 @@ public static class MainMenuScene
         RewardPanelBuilder.Build(camera.Transform, coinIcon);
         var helper = camera.AddComponent<LevelSelectHelper>();
         helper.cameraCanvas = camera.Transform;
+        helper.itemHelper = BoosterRowBuilder.Advice;
 
         menu.lockedRestaurantPanel = MenuTemplates.LockedRestaurant;
         menu.comingSoonPanel = MenuTemplates.ComingSoon;
@@ -92,6 +93,7 @@ public static class MainMenuScene
 
         QuestTemplates.AddToMenu(canvas.Transform, camera.Transform, 820f, 440f);
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
+        ShopPanelBuilder.AddToMenu(context);
     }
 
     /// <summary>
