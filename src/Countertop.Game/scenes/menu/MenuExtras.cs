@@ -10,5 +10,7 @@ internal static class MenuExtras
     {
         var follow = new GameObject("DailyRewardFollowUp", context.MenuCanvas);
         follow.AddComponent<DailyRewardFollowUp>().dailyRewardTemplate = DailyRewardBuilder.Panel;
+        IceCreamTruckBuilder.Build(context);
+        SettingsBuilder.Build(context);
     }
 }
