@@ -1,4 +1,5 @@
 using Countertop.Desktop.Art;
+using Countertop.Desktop.Drawing;
 using Countertop.Engine.Rendering;
 using Raylib_cs;
 
@@ -8,21 +9,81 @@ namespace Countertop.Desktop;
 /// Draws the composer's command list in order through the letterbox mapping: art by id, labels as rich text.
 /// Each command is clipped to the view and to its mask; partial fills of images are clipped here unless the
 /// art draws its own; rotation and mirroring are applied around the command's centre. A command that fails
-/// to draw is left out and the rest of the frame drawn: a drawing fault never closes the game.
+/// to draw is left out and the rest of the frame drawn: a drawing fault never closes the game. Art and
+/// labels that hold still are painted once into textures (<see cref="Prepare"/>, before the frame starts)
+/// and then shown as single quads.
 /// </summary>
-internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, DrawFailures failures)
+internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, DrawFailures failures) : IDisposable
 {
     private readonly ScissorState scissor = new();
+    private readonly ArtTextures artTextures = new();
+    private readonly LabelTextures labelTextures = new(text);
+    private TextureCache<ArtKey>.Entry?[] artReady = new TextureCache<ArtKey>.Entry?[256];
+    private TextureCache<LabelKey>.Entry?[] labelReady = new TextureCache<LabelKey>.Entry?[256];
+    private int prepared;
+    private bool premultiplied;
+
+    /// <summary>Whether art and labels may come from textures; off, everything is drawn directly every frame.</summary>
+    public bool UseTextures { get; set; } = true;
+
+    /// <summary>
+    /// Finds (or paints) the textures of this frame's commands. Painting uses render targets, so it runs
+    /// before the frame's drawing begins.
+    /// </summary>
+    public void Prepare(List<DrawCommand> commands, WorldToScreen map, float time)
+    {
+        ArgumentNullException.ThrowIfNull(commands);
+        prepared = 0;
+        if (!UseTextures)
+        {
+            return;
+        }
+
+        if (artReady.Length < commands.Count)
+        {
+            artReady = new TextureCache<ArtKey>.Entry?[commands.Count * 2];
+            labelReady = new TextureCache<LabelKey>.Entry?[commands.Count * 2];
+        }
+
+        artTextures.BeginFrame();
+        labelTextures.BeginFrame();
+        for (var i = 0; i < commands.Count; i++)
+        {
+            artReady[i] = null;
+            labelReady[i] = null;
+            var cmd = commands[i];
+            try
+            {
+                var rect = map.ToScreen(cmd.Center, cmd.Size);
+                if (cmd.Kind == DrawKind.Text)
+                {
+                    labelReady[i] = labelTextures.Get(cmd, rect);
+                }
+                else if (cmd.Tint.A != 0)
+                {
+                    artReady[i] = artTextures.Get(cmd, art.Find(cmd), rect, time);
+                }
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Drawn directly below, where the same fault leaves it out of the picture.
+                failures.Report(cmd, e);
+            }
+        }
+
+        prepared = commands.Count;
+    }
 
     public void Draw(List<DrawCommand> commands, WorldToScreen map, float time)
     {
         ArgumentNullException.ThrowIfNull(commands);
         var view = map.View;
+        var ready = Math.Min(prepared, commands.Count);
         for (var i = 0; i < commands.Count; i++)
         {
             try
             {
-                DrawOne(commands[i], map, view, time);
+                DrawOne(commands[i], map, view, time, i < ready ? artReady[i] : null, i < ready ? labelReady[i] : null);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -30,10 +91,18 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, Dra
             }
         }
 
+        Blend(false);
         scissor.Clear();
+        prepared = 0;
     }
 
-    private void DrawOne(in DrawCommand cmd, WorldToScreen map, ScreenRect view, float time)
+    public void Dispose()
+    {
+        artTextures.Dispose();
+        labelTextures.Dispose();
+    }
+
+    private void DrawOne(in DrawCommand cmd, WorldToScreen map, ScreenRect view, float time, TextureCache<ArtKey>.Entry? picture, TextureCache<LabelKey>.Entry? label)
     {
         if (cmd.Tint.A == 0 && cmd.Kind != DrawKind.Text)
         {
@@ -50,7 +119,17 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, Dra
                 var turned = Turn(cmd, rect, false);
                 try
                 {
-                    text.Draw(cmd, rect);
+                    if (label is not null)
+                    {
+                        // Whole pixels keep the letters as sharp as they were painted.
+                        Blend(true);
+                        label.Draw(MathF.Round(rect.X), MathF.Round(rect.Y), 1f, 1f, cmd.Tint.A);
+                    }
+                    else
+                    {
+                        Blend(false);
+                        text.Draw(cmd, rect);
+                    }
                 }
                 finally
                 {
@@ -83,6 +162,7 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, Dra
                     if (Visible(clip))
                     {
                         scissor.Set(clip);
+                        Blend(false);
                         var turned = Turn(cmd, rect, true);
                         try
                         {
@@ -107,13 +187,63 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, Dra
         var pushed = Turn(cmd, rect, true);
         try
         {
-            entry.Drawer(cmd, rect, time);
+            if (picture is not null && !picture.Moves)
+            {
+                Blend(true);
+                picture.Draw(rect.X, rect.Y, rect.Width / MathF.Round(rect.Width), rect.Height / MathF.Round(rect.Height), cmd.Tint.A);
+            }
+            else if (picture is not null && !pushed)
+            {
+                // The still part from the texture; the moving part drawn directly, clipped to where it moves.
+                var sx = rect.Width / MathF.Round(rect.Width);
+                var sy = rect.Height / MathF.Round(rect.Height);
+                Blend(true);
+                picture.DrawAround(rect.X, rect.Y, sx, sy, cmd.Tint.A);
+                var (mx, my, mw, mh) = picture.Moving;
+                var moving = clip.Intersect(new ScreenRect(rect.X + (mx * sx), rect.Y + (my * sy), mw * sx, mh * sy, rect.Scale));
+                if (Visible(moving))
+                {
+                    scissor.Set(moving);
+                    Blend(false);
+                    Live(cmd, entry, rect, time);
+                }
+            }
+            else
+            {
+                Blend(false);
+                Live(cmd, entry, rect, time);
+            }
         }
         finally
         {
             // A failed drawing must not leave its turn on everything drawn after it.
             Unturn(pushed);
         }
+    }
+
+    private void Live(in DrawCommand cmd, ArtEntry entry, ScreenRect rect, float time)
+    {
+        entry.Drawer(cmd, rect, time);
+    }
+
+    /// <summary>Textures hold premultiplied colour and are blended so; everything else blends as usual.</summary>
+    private void Blend(bool forTextures)
+    {
+        if (premultiplied == forTextures)
+        {
+            return;
+        }
+
+        if (forTextures)
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        }
+        else
+        {
+            Raylib.EndBlendMode();
+        }
+
+        premultiplied = forTextures;
     }
 
     private static bool Visible(ScreenRect r) => r.Width >= 0.5f && r.Height >= 0.5f;

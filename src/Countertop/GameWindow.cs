@@ -22,6 +22,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
     private static readonly Color BorderColor = new(38, 24, 18, 255);
 
     private FontLibrary? fonts;
+    private DrawListRenderer? renderer;
     private SoundPlayer? sound;
     private X11ButtonEvents? buttonEvents;
     private bool windowOpen;
@@ -40,7 +41,9 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: art and labels come from textures painted at twice their size, so their edges are
+        // already smooth, and a multisampled window costs software OpenGL most of its frame.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Countertop");
         if (!Raylib.IsWindowReady())
         {
@@ -60,7 +63,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
 
         fonts = new FontLibrary(services.Log);
         var glyphs = new GlyphPainter(fonts);
-        var renderer = new DrawListRenderer(ArtCatalog.Create(glyphs), new RichTextDrawer(glyphs), new DrawFailures(services.Log));
+        var renderer = this.renderer = new DrawListRenderer(ArtCatalog.Create(glyphs), new RichTextDrawer(glyphs), new DrawFailures(services.Log));
         sound = SoundPlayer.Open(services.Log);
         buttonEvents = X11ButtonEvents.Open(services.Log);
 
@@ -76,6 +79,9 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
     {
         buttonEvents?.Dispose();
         sound?.Dispose();
+
+        // Textures belong to the window's graphics context: freed before it closes.
+        renderer?.Dispose();
         fonts?.Dispose();
         if (windowOpen)
         {
@@ -168,10 +174,12 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
     private static void DrawFrame(GameRuntime runtime, DrawListRenderer renderer, WorldToScreen map)
     {
         runtime.Composer.Compose(runtime);
+        var time = (float)Raylib.GetTime();
+        renderer.Prepare(runtime.Composer.Commands, map, time);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BorderColor);
         var view = map.View;
         Raylib.DrawRectangleRec(view.ToRectangle(), new Color(255, 236, 204, 255));
-        renderer.Draw(runtime.Composer.Commands, map, (float)Raylib.GetTime());
+        renderer.Draw(runtime.Composer.Commands, map, time);
     }
 }

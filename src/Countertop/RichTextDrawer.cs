@@ -22,20 +22,62 @@ internal sealed class RichTextDrawer(GlyphPainter glyphs)
 
     public void Draw(in DrawCommand command, ScreenRect rect)
     {
+        var count = Place(command, rect, out _);
+        for (var i = 0; i < count; i++)
+        {
+            ref var g = ref placed[i];
+            ref var line = ref lines[g.Line];
+            var y = line.Top + ((line.MaxSize - g.Size) * Ascent);
+            DrawGlyph(g, new Vector2(line.Left + g.X, y));
+        }
+    }
+
+    /// <summary>
+    /// The box the label's letters cover, outline and shadow included, in window pixels; empty when nothing
+    /// would be drawn.
+    /// </summary>
+    public ScreenRect Bounds(in DrawCommand command, ScreenRect rect)
+    {
+        var count = Place(command, rect, out var lineCount);
+        if (count == 0)
+        {
+            return rect with { Width = 0f, Height = 0f };
+        }
+
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue, margin = 0f;
+        for (var l = 0; l < lineCount; l++)
+        {
+            ref var line = ref lines[l];
+            left = Math.Min(left, line.Left);
+            right = Math.Max(right, line.Left + line.Width);
+            top = Math.Min(top, line.Top);
+            bottom = Math.Max(bottom, line.Top + line.Height);
+            margin = Math.Max(margin, line.MaxSize);
+        }
+
+        // Outline and shadow reach a little past the letters; italic-free glyphs stay inside their line box.
+        margin = (margin * 0.25f) + 2f;
+        return new ScreenRect(left - margin, top - margin, right - left + (2f * margin), bottom - top + (2f * margin), rect.Scale);
+    }
+
+    /// <summary>Lays the label out in <paramref name="rect"/>: lines placed, letters on them; returns the letter count.</summary>
+    private int Place(in DrawCommand command, ScreenRect rect, out int lineCount)
+    {
+        lineCount = 0;
         var text = command.Text;
         if (string.IsNullOrEmpty(text) || command.Tint.A == 0)
         {
-            return;
+            return 0;
         }
 
         var basePx = command.FontSize * rect.Scale;
         if (basePx < 1f)
         {
-            return;
+            return 0;
         }
 
         RichText.Parse(text, runs);
-        var count = Layout(text, basePx, rect.Scale, Paint.FromEngine(command.Tint), rect.Width, out var lineCount);
+        var count = Layout(text, basePx, rect.Scale, Paint.FromEngine(command.Tint), rect.Width, out lineCount);
         var totalHeight = 0f;
         for (var l = 0; l < lineCount; l++)
         {
@@ -56,13 +98,7 @@ internal sealed class RichTextDrawer(GlyphPainter glyphs)
             top += line.Height;
         }
 
-        for (var i = 0; i < count; i++)
-        {
-            ref var g = ref placed[i];
-            ref var line = ref lines[g.Line];
-            var y = line.Top + ((line.MaxSize - g.Size) * Ascent);
-            DrawGlyph(g, new Vector2(line.Left + g.X, y));
-        }
+        return count;
     }
 
     private void DrawGlyph(in PlacedGlyph g, Vector2 position)

@@ -27,6 +27,9 @@ internal static class Screenshot
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            // The window shows every pixel opaque; the framebuffer's alpha (left lower by translucent dims) would
+            // make a viewer paint those parts lighter than they looked, so it is dropped.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             if (!Raylib.ExportImage(image, full) || !File.Exists(full))
             {
                 log.Error("Could not write the screenshot " + full + ".");

@@ -20,12 +20,12 @@ public class PastryArtTests
         var registry = Registry();
         var dishes = kitchen switch
         {
-            "Restaurant9" => DessertParlourKitchen.Recipes,
-            "Restaurant3" => ParisBistroKitchen.Recipes,
-            _ => PatisserieKitchen.Recipes,
+            "Restaurant9" => DessertParlourKitchen.Plan.Dishes,
+            "Restaurant3" => ParisBistroKitchen.Plan.Dishes,
+            _ => PatisserieKitchen.Plan.Dishes,
         };
 
-        Assert.All(dishes, d => Assert.True(registry.Contains(KitchenSprites.Dish(d.foodId)), "no picture for dish " + d.foodId));
+        Assert.All(dishes, d => Assert.True(registry.Contains(KitchenSprites.Dish(d.Id)), "no picture for dish " + d.Id));
     }
 
     [Fact]

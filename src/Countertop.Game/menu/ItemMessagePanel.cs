@@ -18,10 +18,13 @@ public sealed class ItemMessagePanel : UIView
     public Label? messageText;
     public StateAnimator? anim;
 
-    public bool IsOpen => messageView is { ActiveSelf: true };
+    public bool IsOpen => messageView is { ActiveSelf: true } && !closing;
+
+    private bool closing;
 
     public void Show(string message)
     {
+        closing = false;
         UIController.Instance?.PushUitoStack(this);
         AudioController.Instance?.PlaySfx(popUpClip);
         messageView?.SetActive(true);
@@ -41,7 +44,16 @@ public sealed class ItemMessagePanel : UIView
             return;
         }
 
-        UIController.Instance?.PopUiOutStack();
-        messageView?.SetActive(false);
+        closing = true;
+        UIController.Instance?.PopUiOutStack(this);
+        anim?.Play(MenuPopup.DisappearState);
+        var view = messageView;
+        Runtime.Tweens.Delay(MenuPopup.CloseSeconds, () =>
+        {
+            if (closing)
+            {
+                view?.SetActive(false);
+            }
+        }, realTime: true).Link(GameObject);
     }
 }

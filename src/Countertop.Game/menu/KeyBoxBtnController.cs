@@ -188,7 +188,7 @@ public sealed class KeyBoxBtnController : Component
         else
         {
             var selector = levelSelector;
-            RewardPanelController.Grant(0, BoxRubies, 0, Transform.Position, () => selector?.OnClickOpenLevelBox());
+            RewardPanelController.Grant(0, BoxRubies, 0, canDouble: false, () => selector?.OnClickOpenLevelBox());
         }
 
         yield return DestroyDelay;

@@ -148,7 +148,12 @@ public sealed partial class LevelSelectorController
     /// <summary>The refill popup of the energy counter; the seam the energy screen fills.</summary>
     private void OpenBuyEnergy()
     {
-        if (energyPanelPrefab is not null)
+        var energy = Runtime.FindObjectOfType<EnergyController>();
+        if (energy is not null)
+        {
+            energy.OpenBuyEnergyPanel();
+        }
+        else if (energyPanelPrefab is not null)
         {
             EnergyPanelController.Spawn(energyPanelPrefab, panelParent, null);
         }

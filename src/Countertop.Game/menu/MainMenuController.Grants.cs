@@ -5,7 +5,6 @@ public sealed partial class MainMenuController
 {
     private void ShowCompletionReward(int rubies, Action? onClose)
     {
-        var from = activeRestaurantCollection?.GetRestaurantById(currentChapter)?.Position ?? Transform.Position;
-        RewardPanelController.Grant(0, rubies, CompletionUnlimitedMinutes, from, onClose);
+        RewardPanelController.Grant(0, rubies, CompletionUnlimitedMinutes, canDouble: true, onClose);
     }
 }

@@ -1,10 +1,11 @@
 using Countertop.Engine.Core;
 using Countertop.Game.Level;
+using Countertop.Game.Level.Panels;
 using Countertop.Game.Menu;
 
 namespace Countertop.Game.Scenes;
 
-/// <summary>The out-of-energy popup, made on demand under whatever canvas asks for it.</summary>
+/// <summary>The refill popup, made on demand under whatever canvas asks for it.</summary>
 public static class EnergyPanelTemplate
 {
     public static readonly Template Template = new("EnergyPanel", Build);
@@ -12,13 +13,21 @@ public static class EnergyPanelTemplate
     private static void Build(GameObject root)
     {
         var panel = root.AddComponent<EnergyPanelController>();
+        panel.popUpClip = LevelSounds.PopUp;
         PanelBuilder.Dim(root.Transform);
-        var card = PanelBuilder.Card(root.Transform, "Card", 820f, 560f, out _);
-        PanelBuilder.Title(card.Transform, "Out of energy", 190f);
-        UiBuilder.Image(card.Transform, "EnergyIcon", LevelSprites.Energy, -90f, 30f, 140f, 140f);
-        panel.energyText = UiBuilder.Label(card.Transform, "EnergyText", "0/5", 80f, 30f, 220f, 90f, 64f, UiBuilder.Ink);
-        UiBuilder.Label(card.Transform, "Hint", "Win a level to get one back.", 0f, -90f, 700f, 60f, 36f, UiBuilder.Ink);
-        var close = UiBuilder.Button(card.Transform, "BtnClose", LevelSprites.ButtonOrange, "OK", 0f, -200f, 300f, 110f);
-        close.OnClick.AddListener(panel.OnHide);
+        var card = PanelBuilder.Card(root.Transform, "Card", 900f, 640f, out var animator);
+        panel.buyEnergyAnim = animator;
+        PanelBuilder.Title(card.Transform, "Need more energy?", 230f);
+        UiBuilder.Image(card.Transform, "EnergyIcon", LevelSprites.Energy, -90f, 70f, 150f, 150f);
+        panel.energyText = UiBuilder.Label(card.Transform, "EnergyText", "0/5", 90f, 70f, 220f, 90f, 64f, UiBuilder.Ink);
+        UiBuilder.Label(card.Transform, "Hint", "One comes back every 30 minutes.", 0f, -40f, 800f, 56f, 34f, UiBuilder.Ink);
+        panel.shortMessage = UiBuilder.Label(card.Transform, "Short", string.Empty, 0f, -250f, 800f, 50f, 32f, UiBuilder.Ink);
+        panel.refillBtn = UiBuilder.Button(card.Transform, "BtnRefill", LevelSprites.ButtonGreen, "Refill   40", -190f, -150f, 340f, 120f);
+        UiBuilder.Image(panel.refillBtn.Transform, "Ruby", MenuSprites.Ruby, 110f, 4f, 60f, 60f);
+        panel.refillBtn.OnClick.AddListener(panel.OnClickBuyEnergy);
+        panel.videoRewardBtn = UiBuilder.Button(card.Transform, "BtnVideo", PanelSprites.VideoButton, "+1", 190f, -150f, 340f, 120f);
+        UiBuilder.Image(panel.videoRewardBtn.Transform, "Video", PanelSprites.VideoIcon, -100f, 4f, 70f, 70f);
+        panel.videoRewardBtn.OnClick.AddListener(panel.OnClickShowVideo);
+        MenuTemplates.Close(card.Transform, 410f, 280f).OnClick.AddListener(panel.OnHide);
     }
 }

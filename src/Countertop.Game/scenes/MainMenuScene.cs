@@ -40,9 +40,21 @@ public static class MainMenuScene
         menu.coinIcon = coinIcon;
         menu.rubyText = Counter(bar.Transform, "Ruby", MenuSprites.Ruby, -350f, out var rubyIcon);
         menu.rubyIcon = rubyIcon;
-        var energy = Counter(bar.Transform, "Energy", LevelSprites.Energy, 0f, out _);
-        var energyText = energy.GameObject.AddComponent<EnergyCounterText>();
-        energyText.label = energy;
+        var energyLabel = Counter(bar.Transform, "Energy", LevelSprites.Energy, 0f, out var energyIcon);
+        var energy = energyLabel.Transform.Parent!.GameObject.AddComponent<EnergyController>();
+        energyLabel.Transform.LocalPosition = UiUnits.ToWorld(-40f, 0f);
+        energy.energyCount = energyLabel;
+        energy.energyIcon = energyIcon.GameObject.GetComponent<UIImage>();
+        energy.imageEneryIcons = [LevelSprites.Energy, MenuSprites.UnlimitedEnergy];
+        energy.timeCountDown = UiBuilder.Label(energyLabel.Transform.Parent, "Countdown", string.Empty, 50f, -62f, 200f, 44f, 32f, UiBuilder.Cream);
+        energy.buyEnergyPanelTemplate = EnergyPanelTemplate.Template;
+        energy.energyPropTemplate = MenuTemplates.EnergyProp;
+        energy.unlimitedEnergyPropTemplate = MenuTemplates.UnlimitedProp;
+        energy.mainMenuController = menu;
+        var plus = UiBuilder.Button(energyLabel.Transform.Parent, "BtnEnergy", LevelSprites.ButtonGreen, "+", 120f, 0f, 70f, 70f);
+        plus.OnClick.AddListener(energy.OpenBuyEnergyPanel);
+        energy.buyEnergyBtn = plus;
+        energy.keepBuyButton = true;
 
         var detailCanvas = UiBuilder.Canvas("DetailCanvas", 5);
         menu.detailPanel = DetailPanelBuilder.Build(detailCanvas.Transform, menu);
@@ -50,13 +62,16 @@ public static class MainMenuScene
         menu.overlayCanvas = overlay.Transform;
         var camera = UiBuilder.Canvas(CameraCanvasName, 20);
         menu.cameraCanvas = camera.Transform;
+        energy.cameraCanvas = camera.Transform;
         menu.levelSelectorController!.messagePanel = MenuTemplates.MessagePanel(camera.Transform);
         menu.levelSelectorController.energyPanelPrefab = EnergyPanelTemplate.Template;
         menu.levelSelectorController.panelParent = camera.Transform;
         menu.levelSelectorController.sceneExists = name => GameRuntime.Current.Scenes.IsRegistered(name);
         menu.uiQuitPanel = MenuTemplates.QuitPanel(camera.Transform);
+        RewardPanelBuilder.Build(camera.Transform, coinIcon);
         var helper = camera.AddComponent<LevelSelectHelper>();
         helper.cameraCanvas = camera.Transform;
+        helper.itemHelper = BoosterRowBuilder.Advice;
 
         menu.lockedRestaurantPanel = MenuTemplates.LockedRestaurant;
         menu.comingSoonPanel = MenuTemplates.ComingSoon;

@@ -46,9 +46,9 @@ public static class SignInTemplates
         var panel = card.AddComponent<AccountSignInPanel>();
         panel.animator = animator;
         var t = card.Transform;
-        UiBuilder.Image(t, "AccountIcon", SignInSprites.AccountIcon, 0f, 330f, 170f, 170f);
-        PanelBuilder.Title(t, "Your Countertop account", 210f, 860f);
-        UiBuilder.Label(t, "Hint", "Sign in to keep your kitchen in the cloud, or make a new account.", 0f, 140f, 860f, 50f, 32f, Soft);
+        UiBuilder.Image(t, "AccountIcon", SignInSprites.AccountIcon, 0f, 345f, 160f, 160f);
+        PanelBuilder.Title(t, "Your Countertop account", 200f, 860f);
+        UiBuilder.Label(t, "Hint", "Sign in to keep your kitchen in the cloud, or sign up as a new chef.", 0f, 130f, 860f, 50f, 32f, Soft);
 
         panel.nameField = Field(t, "NameField", "Chef name", 40f, isPassword: false);
         panel.nameField.MaxLength = 24;
@@ -63,7 +63,7 @@ public static class SignInTemplates
         panel.messageLabel = UiBuilder.Label(t, "Message", "", 0f, -180f, 860f, 56f, 34f, AccountSignInPanel.ErrorColor);
         panel.signInButton = UiBuilder.Button(t, "BtnSignIn", LevelSprites.ButtonGreen, "SIGN IN", -215f, -300f, 380f, 120f);
         panel.signInButton.OnClick.AddListener(panel.OnClickSignIn);
-        panel.createButton = UiBuilder.Button(t, "BtnCreateAccount", LevelSprites.ButtonOrange, "NEW ACCOUNT", 215f, -300f, 380f, 120f);
+        panel.createButton = UiBuilder.Button(t, "BtnCreateAccount", LevelSprites.ButtonOrange, "SIGN UP", 215f, -300f, 380f, 120f);
         panel.createButton.OnClick.AddListener(panel.OnClickCreateAccount);
         CloseButton(t, 440f, 360f).OnClick.AddListener(panel.OnClickClose);
     }

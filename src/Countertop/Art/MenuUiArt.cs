@@ -37,6 +37,7 @@ internal sealed class MenuUiArt : IArtSet
         registry.Add("menu.button.close", (in DrawCommand c, ScreenRect r, float _) => Close(r.Square(), c.Tint));
         registry.Add("menu.detail.card", (in DrawCommand c, ScreenRect r, float _) => Card(r, c.Tint));
         registry.Add("menu.trophy", (in DrawCommand c, ScreenRect r, float time) => Trophy(r.Square(), c.Tint, time));
+        registry.Add("menu.energy.unlimited", (in DrawCommand c, ScreenRect r, float time) => Unlimited(r.Square(), c.Tint, time));
         registry.Add("menu.extrajob", (in DrawCommand c, ScreenRect r, float _) => ExtraJob(r.Square(), c.Tint));
     }
 
@@ -234,6 +235,20 @@ internal sealed class MenuUiArt : IArtSet
         Paint.Arc(r.At(0.76f, 0.36f), r.Width * 0.1f, -90f, 90f, o * 1.5f, M(Palette.GoldDark, t));
         Paint.Dome(r.At(0.5f, 0.22f), r.Width * 0.27f, -r.Height * 0.4f, M(Palette.GoldLight, t), M(Palette.GoldDark, t));
         Paint.Star(r.At(0.5f, 0.36f), r.Width * 0.12f, r.Width * 0.05f, 5, -90f + (MathF.Sin(time) * 5f), M(Palette.White, t), M(Palette.GoldLight, t));
+    }
+
+    /// <summary>Unlimited energy: a bolt on a violet badge with an endless loop under it.</summary>
+    private static void Unlimited(ScreenRect r, EColor t, float time)
+    {
+        var o = O(r);
+        var glow = 0.9f + (0.1f * MathF.Sin(time * 4f));
+        Paint.RadialEllipse(r.Center, r.Width * 0.55f * glow, r.Width * 0.55f * glow, M(new Color(200, 150, 255, 140), t), M(new Color(200, 150, 255, 0), t));
+        Paint.OutlinedEllipse(r.Center, r.Width * 0.44f, r.Width * 0.44f, o, M(Palette.Ink, t), M(new Color(170, 110, 240, 255), t), M(new Color(110, 60, 180, 255), t));
+        ReadOnlySpan<Vector2> bolt = [new(0.56f, 0.14f), new(0.3f, 0.52f), new(0.48f, 0.52f), new(0.4f, 0.82f), new(0.7f, 0.42f), new(0.52f, 0.42f)];
+        Paint.Polygon(r, bolt, M(Palette.GoldLight, t), M(Palette.Gold, t));
+        Paint.PolygonOutline(r, bolt, o * 0.6f, M(Palette.Ink, t));
+        Paint.Arc(r.At(0.4f, 0.86f), r.Width * 0.07f, 0f, 360f, o * 0.7f, M(Palette.White, t));
+        Paint.Arc(r.At(0.56f, 0.86f), r.Width * 0.07f, 0f, 360f, o * 0.7f, M(Palette.White, t));
     }
 
     private static void ExtraJob(ScreenRect r, EColor t)

@@ -19,9 +19,16 @@ internal sealed class CafeGame : IDisposable
 {
     private readonly LoopbackServer? server;
 
-    public CafeGame(bool online = false)
+    public CafeGame(bool online = false, ScriptedAdKit? network = null)
     {
-        Host = new GameHost(configure: s => s.Set<IRemoteConfigService>(new FakeRemoteConfig()));
+        Host = new GameHost(configure: s =>
+        {
+            s.Set<IRemoteConfigService>(new FakeRemoteConfig());
+            if (network is not null)
+            {
+                s.Set<Countertop.Game.Shop.IAdNetworkKit>(network);
+            }
+        });
         if (online)
         {
             server = new LoopbackServer();
@@ -32,6 +39,11 @@ internal sealed class CafeGame : IDisposable
         Host.Load(GameSetup.FirstScene);
         Host.RunUntil(() => IsSettledOn("Login"), 5f, "the Login scene");
         Data.LoadLocalData();
+        if (network is not null)
+        {
+            PlayerClassifyController.Instance!.LoadData();
+        }
+
         Host.RunFor(0.2f);
         Bot = new ServingBot(Host);
     }

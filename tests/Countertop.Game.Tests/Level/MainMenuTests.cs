@@ -114,6 +114,7 @@ public sealed class MainMenuTests
         game.Host.Back();
         game.Host.Step();
         Assert.False(selector.messagePanel.IsOpen);
+        game.Host.RunFor(0.3f);
         Assert.Equal((1, 1), (CafeGame.Levels.currentLevel!.chapter, CafeGame.Levels.currentLevel.id));
 
         CafeGame.Levels.AddItem((int)ItemType.Double_Coin);
@@ -145,7 +146,7 @@ public sealed class MainMenuTests
         Assert.Equal(1L, game.Host.Analytics.Last("energy").Integer("click"));
         Assert.Equal("MainMenu", game.Host.Runtime.Scenes.ActiveScene!.Name);
         game.Host.Back();
-        game.Host.Step();
+        game.Host.RunFor(0.2f);
         Assert.Null(game.Host.Find<EnergyPanelController>());
 
         // Back closes the energy popup, then the restaurant panel under it.

@@ -45,6 +45,9 @@ public sealed class RoadTests
     {
         using var host = NewHost();
         var record = new GameData { gold = 1234, energy = 3, userID = host.Device.UniqueId };
+
+        // Energy regenerates with time away: a fresh stamp keeps the saved three.
+        record.energyTimeStamp = DataController.ConvertToUnixTime(host.Clock.UtcNow);
         record.SetLevelState(1, 1, stars, host.Log);
         if (tutorialDone)
         {

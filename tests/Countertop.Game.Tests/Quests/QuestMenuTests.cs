@@ -1,6 +1,7 @@
 using Countertop.Game.Data;
 using Countertop.Game.Guidance;
 using Countertop.Game.Menu;
+using Countertop.Game.Shop;
 
 namespace Countertop.Game.Tests.Quests;
 
@@ -185,6 +186,34 @@ public sealed class QuestMenuTests
         Assert.True(row.note!.GameObject.ActiveSelf);
         Assert.Equal(1, game.Data.Ruby);
         _ = panel;
+    }
+
+    [Fact]
+    public void A_video_refresh_replaces_the_quest_after_the_reward_and_uses_up_the_row_s_placement()
+    {
+        using var game = new QuestGame();
+        PlayerClassifyController.Instance!.LoadData();
+        game.Host.AdKit!.VideoLoaded = true;
+        var menu = OpenMenu(game);
+        game.Host.RunFor(1f);
+        OpenPanel(game, menu);
+        var row = game.Host.FindAll<QuestElementController>().Single(r => r.questIndex == 0);
+        var old = game.Quests.activeQuests[0];
+        Assert.True(row.adsRefreshBtn!.ActiveSelf);
+
+        Assert.True(game.Host.Tap(row.adsRefreshBtn));
+        Assert.Equal(1, game.Host.AdKit.VideoShows);
+        game.Host.AdKit.PlayVideo();
+        Assert.Same(old, game.Quests.activeQuests[0]);
+        game.Host.RunFor(0.2f);
+
+        Assert.NotSame(old, game.Quests.activeQuests[0]);
+        Assert.Equal(game.Quests.activeQuests[0].Name, row.tittle!.Text);
+
+        // One watch a period: the row now offers the ruby refresh.
+        Assert.False(AdsController.Instance!.CanShowAds(QuestController.AdsPlacements[0]));
+        Assert.False(row.adsRefreshBtn.ActiveSelf);
+        Assert.True(row.rubyRefreshBtn!.ActiveSelf);
     }
 
     private static QuestMenuController OpenMenu(QuestGame game)

@@ -1,5 +1,6 @@
 using Countertop.Game.Data;
 using Countertop.Game.Guidance;
+using Countertop.Game.Shop;
 
 namespace Countertop.Game.Tests.Quests;
 
@@ -43,11 +44,14 @@ public sealed class QuestRotationTests
         first.Quests.activeQuests[0].count = 4;
         first.Quests.activeQuests[1].isClaimed = true;
         first.Host.Settings.SetInt(QuestController.REWARD_STATE, 1);
+        PlayerClassifyController.Instance!.LoadData();
+        AdsController.Instance!.OnWatchAdsCompleted(QuestController.AdsPlacements[1]);
         first.Host.Quit();
 
         // The stored stamp is a float: move the clock from the stamp as stored, not from the rotation's moment.
         using var next = new QuestGame(first, seed: 99);
         next.Host.Clock.UtcNow = DataController.ConvertFromUnixTime((double)stamp + secondsLater);
+        PlayerClassifyController.Instance!.LoadData();
         next.Rotate();
 
         var quests = next.Quests;
@@ -57,11 +61,13 @@ public sealed class QuestRotationTests
         if (renewed)
         {
             Assert.All(quests.registerQuests, q => Assert.Equal((0, false), (q.count, q.isClaimed)));
+            Assert.True(AdsController.Instance!.CanShowAds(QuestController.AdsPlacements[1]));
             Assert.NotEqual(stamp, next.Host.Settings.GetFloat(QuestController.QUEST_TIMESTAMP));
         }
         else
         {
             Assert.Equal(4, quests.activeQuests[0].count);
+            Assert.False(AdsController.Instance!.CanShowAds(QuestController.AdsPlacements[1]));
             Assert.True(quests.activeQuests[1].isClaimed);
 
             // The claimed quest no longer listens in this run; the others do.

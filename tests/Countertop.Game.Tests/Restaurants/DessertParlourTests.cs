@@ -42,7 +42,7 @@ public sealed class DessertParlourTests
     [Fact]
     public void Its_kitchen_dishes_are_the_menu_and_only_the_plain_crepe_is_never_ordered()
     {
-        var dishes = DessertParlourKitchen.Recipes.ToDictionary(f => f.foodId, f => f.ingredientIds);
+        var dishes = DessertParlourKitchen.Plan.Dishes.ToDictionary(d => d.Id, d => d.Ingredients);
         Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
         foreach (var (id, ingredients) in Menu.Dishes)
         {
@@ -51,7 +51,7 @@ public sealed class DessertParlourTests
 
         // Templates are read through a running game.
         using var host = new GameHost();
-        var ordered = DessertParlourKitchen.OrderedDishes.Select(d => d.Read<Food>()!.FoodId).ToHashSet();
+        var ordered = DessertParlourKitchen.Plan.OrderedTemplates.Select(d => d.Read<Food>()!.FoodId).ToHashSet();
         Assert.Equal(Menu.Dishes.Keys.Where(id => !Menu.NotOrdered.Contains(id)).ToHashSet(), ordered);
     }
 

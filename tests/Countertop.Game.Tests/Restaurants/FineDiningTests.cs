@@ -43,7 +43,7 @@ public sealed class FineDiningTests : IDisposable
     [Fact]
     public void Its_kitchen_makes_every_dish_of_the_menu_and_nothing_else()
     {
-        var recipes = FineDiningKitchen.Dishes.Select(t => t.Read<Food>()!.foodBase!).ToDictionary(d => d.foodId, d => d.ingredientIds);
+        var recipes = FineDiningKitchen.Plan.Templates.Select(t => t.Read<Food>()!.foodBase!).ToDictionary(d => d.foodId, d => d.ingredientIds);
         Assert.Equal(Menu.Dishes.Keys.Order(), recipes.Keys.Order());
         foreach (var (dish, ingredients) in Menu.Dishes)
         {

@@ -39,11 +39,11 @@ public sealed class ParisBistroTests
     [Fact]
     public void Its_kitchen_dishes_are_the_menu()
     {
-        var dishes = ParisBistroKitchen.Recipes.ToDictionary(f => f.foodId, f => f.ingredientIds.Order());
+        var dishes = ParisBistroKitchen.Plan.Dishes.ToDictionary(d => d.Id, d => d.Ingredients.Order());
         Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
         Assert.All(Menu.Dishes, d => Assert.Equal(d.Value.Order(), dishes[d.Key]));
         using var host = new GameHost();
-        Assert.IsType<Coffee>(ParisBistroKitchen.Dishes.Single(d => d.Read<Food>()!.FoodId == ParisBistroKitchen.RedWineId).Read<Food>());
+        Assert.IsType<Coffee>(ParisBistroKitchen.Plan.Templates.Single(d => d.Read<Food>()!.FoodId == ParisBistroKitchen.RedWineId).Read<Food>());
     }
 
     [Theory]

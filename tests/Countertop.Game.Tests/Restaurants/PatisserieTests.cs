@@ -38,7 +38,7 @@ public sealed class PatisserieTests
     [Fact]
     public void Its_kitchen_dishes_are_the_menu()
     {
-        var dishes = PatisserieKitchen.Recipes.ToDictionary(f => f.foodId, f => f.ingredientIds.Order());
+        var dishes = PatisserieKitchen.Plan.Dishes.ToDictionary(d => d.Id, d => d.Ingredients.Order());
         Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
         Assert.All(Menu.Dishes, d => Assert.Equal(d.Value.Order(), dishes[d.Key]));
     }

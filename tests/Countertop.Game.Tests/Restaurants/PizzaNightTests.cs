@@ -43,8 +43,8 @@ public sealed class PizzaNightTests : IDisposable
     public void Customers_see_only_finished_dishes_while_the_kitchen_makes_every_step()
     {
         static int Id(Countertop.Engine.Core.Template t) => t.Read<Food>()!.FoodId;
-        Assert.Equal(Menu.Dishes.Keys.Order(), PizzaNightKitchen.Dishes.Select(Id).Order());
-        Assert.Equal(Menu.Dishes.Keys.Except(Menu.NotOrdered).Order(), PizzaNightKitchen.Orders.Select(Id).Order());
+        Assert.Equal(Menu.Dishes.Keys.Order(), PizzaNightKitchen.Plan.Templates.Select(Id).Order());
+        Assert.Equal(Menu.Dishes.Keys.Except(Menu.NotOrdered).Order(), PizzaNightKitchen.Plan.OrderedTemplates.Select(Id).Order());
     }
 
     [Theory]

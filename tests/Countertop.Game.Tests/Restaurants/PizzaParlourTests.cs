@@ -41,8 +41,8 @@ public sealed class PizzaParlourTests : IDisposable
     public void Customers_see_only_the_finished_pizzas_and_the_soda_while_the_kitchen_makes_every_step()
     {
         static int Id(Countertop.Engine.Core.Template t) => t.Read<Food>()!.FoodId;
-        Assert.Equal(Menu.Dishes.Keys.Order(), PizzaParlourKitchen.Dishes.Select(Id).Order());
-        Assert.Equal(Menu.Dishes.Keys.Except(Menu.NotOrdered).Order(), PizzaParlourKitchen.Orders.Select(Id).Order());
+        Assert.Equal(Menu.Dishes.Keys.Order(), PizzaParlourKitchen.Plan.Templates.Select(Id).Order());
+        Assert.Equal(Menu.Dishes.Keys.Except(Menu.NotOrdered).Order(), PizzaParlourKitchen.Plan.OrderedTemplates.Select(Id).Order());
     }
 
     [Fact]

@@ -12,6 +12,8 @@ namespace Countertop.Engine.Platform.Local;
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
+    private const string WhatItHolds = "the settings";
+
     private readonly MemorySettingsStore values = new();
     private readonly string path;
     private readonly ILog? log;
@@ -93,8 +95,6 @@ public sealed class FileSettingsStore : ISettingsStore
             }
         }
     }
-
-    private const string WhatItHolds = "the settings";
 
     private byte[] Serialise()
     {

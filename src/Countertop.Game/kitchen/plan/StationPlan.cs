@@ -7,7 +7,11 @@ namespace Countertop.Game.Kitchen;
 /// One station of a kitchen plan, named as its scene object (copies add 1, 2, 3). Stations refer to each other
 /// by name: a tray feeds the machine row it names, a topping tray tops the plate rows it names.
 /// </summary>
-public abstract record StationPlan(string Name);
+public abstract record StationPlan(string Name)
+{
+    /// <summary>The places of a row of copies at height <paramref name="y"/>.</summary>
+    public static Vector3[] Row(float[] xs, float y) => [.. xs.Select(x => new Vector3(x, y, 0f))];
+}
 
 /// <summary>What a plate row is: serve plates, juice glasses that keep one picture, or pizza plates that feed an oven.</summary>
 public enum PlateKind
@@ -143,9 +147,20 @@ public enum BatchKind
 
 /// <summary>
 /// A batch machine the player taps to fill every empty plate of its row; <paramref name="Food"/> and
-/// <paramref name="Body"/> change the look of the kind it borrows (the juicer, the mousse chiller, the steamer).
+/// <paramref name="Body"/> change the look of the kind it borrows (the juicer, the mousse chiller, the steamer);
+/// <paramref name="Counted"/> hides it while its machine is locked.
 /// </summary>
-public sealed record BatchPlan(string Name, BatchKind Kind, int MachineId, int FoodId, Vector3 At, string Plates, SkeletonData? Food = null, SkeletonData? BodySkeleton = null, string? Body = null) : StationPlan(Name);
+public sealed record BatchPlan(
+    string Name,
+    BatchKind Kind,
+    int MachineId,
+    int FoodId,
+    Vector3 At,
+    string Plates,
+    SkeletonData? Food = null,
+    SkeletonData? BodySkeleton = null,
+    string? Body = null,
+    bool Counted = false) : StationPlan(Name);
 
 /// <summary>The kinds of machine that refill their own plates.</summary>
 public enum RefillKind

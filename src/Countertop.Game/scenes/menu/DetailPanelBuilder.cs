@@ -82,12 +82,13 @@ internal static class DetailPanelBuilder
         UiBuilder.Label(card.Transform, "Limit", "Limit", -150f, -20f, 160f, 50f, 34f, UiBuilder.Ink);
         selector.limitIcon = UiBuilder.Image(card.Transform, "LimitIcon", LevelSprites.LimitSeconds, -20f, -20f, 80f, 80f);
         selector.limitText = UiBuilder.Label(card.Transform, "LimitText", "0", 110f, -20f, 160f, 60f, 46f, UiBuilder.Ink);
-        selector.conditionIcon = UiBuilder.Image(card.Transform, "ConditionIcon", LevelSprites.ConditionNoBurned, 0f, -120f, 90f, 90f);
+        selector.conditionIcon = UiBuilder.Image(card.Transform, "ConditionIcon", LevelSprites.ConditionNoBurned, 0f, -80f, 80f, 80f);
         selector.objectiveSprites = [LevelSprites.ObjectiveCoins, LevelSprites.ObjectiveHearts, LevelSprites.ObjectiveDishes];
         selector.limitSprites = [LevelSprites.LimitSeconds, LevelSprites.LimitCustomers];
         selector.conditionSprites = [LevelSprites.ConditionNoBurned, LevelSprites.ConditionNoThrown, LevelSprites.ConditionNoUnserved];
 
-        var play = UiBuilder.Button(mapRoot.Transform, "BtnPlay", LevelSprites.ButtonGreen, "Play", 520f, -300f, 360f, 130f);
+        BoosterRowBuilder.Build(mapRoot.Transform, 520f, -195f);
+        var play = UiBuilder.Button(mapRoot.Transform, "BtnPlay", LevelSprites.ButtonGreen, "Play", 520f, -320f, 340f, 120f);
         UiBuilder.Image(play.Transform, "Energy", LevelSprites.Energy, 120f, 4f, 60f, 60f);
         play.OnClick.AddListener(selector.OnClickPlay);
         selector.playBtn = play.Transform;

@@ -19,6 +19,8 @@ internal static class MenuTemplates
     public static readonly Template CoinProp = new("FlyingCoin", root => Prop(root, LevelSprites.Coin, 70f));
     public static readonly Template GemProp = new("FlyingGem", root => Prop(root, MenuSprites.Ruby, 64f));
     public static readonly Template FlyingKey = new("FlyingKey", root => Prop(root, MenuSprites.Key, 90f));
+    public static readonly Template EnergyProp = new("FlyingEnergy", root => Prop(root, LevelSprites.Energy, 70f));
+    public static readonly Template UnlimitedProp = new("FlyingUnlimitedEnergy", root => Prop(root, MenuSprites.UnlimitedEnergy, 90f));
     public static readonly Template UnlockEffect = new("RestaurantUnlockEffect", root => Prop(root, MenuSprites.Glow, 620f));
 
     private static readonly Template[] Introductions = [ZoneIntro(0), ZoneIntro(1), ZoneIntro(2)];

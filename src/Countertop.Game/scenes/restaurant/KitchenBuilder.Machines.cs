@@ -48,6 +48,17 @@ public sealed partial class KitchenBuilder
 
     private Machine Batch(BatchPlan plan, Transform parent)
     {
+        var batch = BatchOfKind(plan, parent);
+        if (plan.Counted)
+        {
+            new GameObject(plan.Name + "Count", parent).AddComponent<MultiMachineController>().machines = [batch];
+        }
+
+        return batch;
+    }
+
+    private Machine BatchOfKind(BatchPlan plan, Transform parent)
+    {
         var plates = Plates(plan.Plates);
         switch (plan.Kind)
         {
@@ -112,7 +123,6 @@ public sealed partial class KitchenBuilder
         steamer.plates = plates;
         steamer.instantCookEffect = KitchenTemplates.InstantCookEffect;
         steamer.completeSfx = MachineKindSounds.BatchDone;
-        new GameObject("SteamerCount", parent).AddComponent<MultiMachineController>().machines = [steamer];
         return steamer;
     }
 

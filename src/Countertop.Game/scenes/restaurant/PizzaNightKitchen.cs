@@ -1,7 +1,5 @@
 using System.Numerics;
 using Countertop.Engine.Animation;
-using Countertop.Engine.Core;
-using Countertop.Engine.Input;
 using Countertop.Game.Kitchen;
 
 namespace Countertop.Game.Scenes;
@@ -32,94 +30,55 @@ public static class PizzaNightKitchen
     public const int PineapplePizza = 52197;
     public const int CheesyGarlicBread = 52318;
 
-    private const float TopY = -2.75f;
-    private const float BottomY = -4.3f;
-
-    private static readonly float[] PlateX = [-5.75f, -4.3f, -2.85f, -1.4f];
     private static readonly float[] GarlicOvenX = [2.55f, 3.8f, 5.05f];
     private static readonly float[] BoardX = [4.05f, 5.25f, 6.45f];
+    private static readonly Vector2 GarlicOvenSize = new(1.2f, 1.3f);
 
     public static readonly int[] OvenMenu = [CheesePizza, HamPizza, PineapplePizza];
-
-    /// <summary>Every dish of the kitchen, the steps on the way to a pizza included.</summary>
-    public static readonly Template[] Dishes =
-    [
-        Pizza(DoughId, DoughId),
-        Pizza(SaucedBase, DoughId, SauceId),
-        Pizza(CheeseBase, DoughId, MozzarellaId),
-        Pizza(CheesePizza, DoughId, SauceId, MozzarellaId),
-        Pizza(HamPizza, DoughId, SauceId, MozzarellaId, HamId),
-        Pizza(PineapplePizza, DoughId, SauceId, MozzarellaId, PineappleId),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(GarlicBreadId, GarlicBreadId)),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(CheesyGarlicBread, GarlicBreadId, MozzarellaId)),
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(RedWineId, RedWineId), isDrink: true, width: 0.55f, height: 0.8f),
-    ];
-
-    /// <summary>The dishes customers order (dough and half-made bases are never ordered).</summary>
-    public static readonly Template[] Orders = [Dishes[3], Dishes[4], Dishes[5], Dishes[6], Dishes[7], Dishes[8]];
 
     public static readonly SkeletonData GarlicBread = TimedMachineSkeletons.Food(PizzaKitchenSprites.GarlicOvenFood);
 
     /// <summary>The evening oven's pizzas, skinned by their place on its menu.</summary>
     public static readonly SkeletonData OvenPizza = TimedMachineSkeletons.Food(PizzaKitchenSprites.NightOvenPizza);
 
-    public static void Build(Transform? parent = null)
-    {
-        var kitchen = new GameObject("Kitchen", parent).Transform;
-        KitchenScenery.WorldCanvas(parent);
-        MachineBuild.Picture(kitchen, "Counter", PizzaKitchenSprites.Counter, new Vector3(0f, -3.35f, 2f), new Vector2(17.78f, 3.3f), KitchenLayers.Counter);
-        new GameObject("FoodFactory", kitchen).AddComponent<FoodFactory>().foodPrefabs = Dishes;
+    /// <summary>A garlic bread oven: the toaster's cycle, filling the wooden boards.</summary>
+    private static readonly TimedLook GarlicOven = new(
+        new SkeletonPart("GarlicBread", GarlicBread, new Vector3(0f, -0.05f, -0.1f), new Vector2(0.85f, 0.5f)),
+        new PicturePart("Body", PizzaKitchenSprites.GarlicOven, Vector3.Zero, GarlicOvenSize, ByLevel: true),
+        Size: GarlicOvenSize);
 
-        var oven = PizzaKitchenParts.Oven(kitchen, OvenId, DoughId, OvenMenu, new Vector3(0.45f, TopY + 0.05f, 0f), OvenPizza);
-        var pizzaPlates = PizzaKitchenParts.PizzaPlates(kitchen, PlatesId, oven, KitchenScenery.Row(PlateX, TopY + 0.1f));
-        PizzaKitchenParts.DoughDispenser(kitchen, DoughId, new Vector3(-7.65f, TopY, 0f), pizzaPlates);
+    /// <summary>Every dish of the kitchen; the dough and half-made bases are steps on the way to a pizza, never ordered.</summary>
+    public static readonly KitchenPlan Plan = new(
+        "EventRestaurant52",
+        52,
+        PizzaKitchenSprites.NightBackdrop,
+        PizzaKitchenSprites.Counter,
+        5,
+        [
+            Pizza(DoughId, DoughId) with { Ordered = false },
+            Pizza(SaucedBase, DoughId, SauceId) with { Ordered = false },
+            Pizza(CheeseBase, DoughId, MozzarellaId) with { Ordered = false },
+            Pizza(CheesePizza, DoughId, SauceId, MozzarellaId),
+            Pizza(HamPizza, DoughId, SauceId, MozzarellaId, HamId),
+            Pizza(PineapplePizza, DoughId, SauceId, MozzarellaId, PineappleId),
+            new(GarlicBreadId, [GarlicBreadId]),
+            new(CheesyGarlicBread, [GarlicBreadId, MozzarellaId]),
+            new(RedWineId, [RedWineId], IsDrink: true, Width: 0.55f, Height: 0.8f),
+        ],
+        [
+            new OvenPlan("PizzaOven", OvenId, DoughId, OvenMenu, new Vector3(0.45f, PizzaCounter.TopY + 0.05f, 0f), OvenPizza),
+            .. PizzaCounter.DoughAndPlates(PlatesId, DoughId),
+            new PlateRowPlan("BreadBoard", PlatesId, StationPlan.Row(BoardX, PizzaCounter.BottomY + 0.05f), PizzaKitchenSprites.BreadBoard, new Vector2(1.1f, 0.75f), ShownBy: GarlicOvenId, CountName: "BreadBoardCount"),
+            new TimedRowPlan("GarlicOven", TimedKind.Bread, GarlicOvenId, GarlicBreadId, StationPlan.Row(GarlicOvenX, PizzaCounter.TopY), ["BreadBoard"], GarlicOven),
+            new TrayPlan("GarlicBreadTray", GarlicBreadId, PizzaKitchenSprites.GarlicBreadTray, new Vector3(2.6f, PizzaCounter.BottomY, 0f), "GarlicOven", PizzaCounter.TraySize),
+            PizzaCounter.Topping("SauceTray", SauceId, PizzaKitchenSprites.TomatoSauce, 0),
+            PizzaCounter.Topping("MozzarellaTray", MozzarellaId, PizzaKitchenSprites.Mozzarella, 1, "PizzaPlate", "BreadBoard"),
+            PizzaCounter.Topping("HamTray", HamId, PizzaKitchenSprites.Ham, 2),
+            PizzaCounter.Topping("PineappleTray", PineappleId, PizzaKitchenSprites.Pineapple, 3),
+            new WinePlan("WineRack", WineRackId, RedWineId, new Vector3(7.55f, PizzaCounter.TopY, 0f), Counted: true),
+            new BinPlan(new Vector3(0.45f, PizzaCounter.BottomY, 0f), PizzaCounter.BinSize),
+        ],
+        IsEvent: true);
 
-        var boards = KitchenScenery.Plates(kitchen, "BreadBoard", PlatesId, KitchenScenery.Row(BoardX, BottomY + 0.05f), PizzaKitchenSprites.BreadBoard, new Vector2(1.1f, 0.75f));
-        KitchenScenery.ShowPlatesByCount(kitchen, "BreadBoardCount", GarlicOvenId, boards);
-        var garlicOvens = new Machine[GarlicOvenX.Length];
-        for (var i = 0; i < garlicOvens.Length; i++)
-        {
-            garlicOvens[i] = GarlicOven(kitchen, i + 1, new Vector3(GarlicOvenX[i], TopY, 0f), boards);
-        }
-
-        KitchenScenery.ShowCopiesByCount(kitchen, "GarlicOvenCount", garlicOvens);
-        KitchenScenery.Tray(kitchen, "GarlicBreadTray", GarlicBreadId, PizzaKitchenSprites.GarlicBreadTray, new Vector3(2.6f, BottomY, 0f), garlicOvens);
-
-        KitchenScenery.Topping(kitchen, "SauceTray", SauceId, PizzaKitchenSprites.TomatoSauce, new Vector3(PlateX[0], BottomY, 0f), pizzaPlates);
-        KitchenScenery.Topping(kitchen, "MozzarellaTray", MozzarellaId, PizzaKitchenSprites.Mozzarella, new Vector3(PlateX[1], BottomY, 0f), [.. pizzaPlates, .. boards]);
-        KitchenScenery.Topping(kitchen, "HamTray", HamId, PizzaKitchenSprites.Ham, new Vector3(PlateX[2], BottomY, 0f), pizzaPlates);
-        KitchenScenery.Topping(kitchen, "PineappleTray", PineappleId, PizzaKitchenSprites.Pineapple, new Vector3(PlateX[3], BottomY, 0f), pizzaPlates);
-
-        var wine = DispenserBuilder.Wine(kitchen, "WineRack", WineRackId, RedWineId, new Vector3(7.55f, TopY, 0f));
-        KitchenScenery.ShowCopiesByCount(kitchen, "WineRackCount", [wine]);
-        KitchenScenery.Bin(kitchen, new Vector3(0.45f, BottomY, 0f));
-    }
-
-    /// <summary>A garlic bread oven: the toaster's cycle on the event record, filling the wooden boards.</summary>
-    private static BreadMachine GarlicOven(Transform parent, int number, Vector3 at, ServePlateController[] boards)
-    {
-        var size = new Vector2(1.2f, 1.3f);
-        var root = MachineBuild.Root(parent, "GarlicOven" + number, at, size: size);
-        root.GetComponent<BoxCollider2D>()!.Enabled = false;
-        var body = MachineBuild.Picture(root.Transform, "Body", PizzaKitchenSprites.GarlicOven + ".1", Vector3.Zero, size, KitchenLayers.Machine);
-        var bread = MachineBuild.Skeleton(root.Transform, "GarlicBread", GarlicBread, new Vector3(0f, -0.05f, -0.1f), new Vector2(0.85f, 0.5f), KitchenLayers.MachineFood);
-        MachineBuild.Animate(root, bread);
-
-        var machine = root.AddComponent<BreadMachine>();
-        machine.id = GarlicOvenId;
-        machine.foodId = GarlicBreadId;
-        machine.machineSprite = body;
-        machine.machineSprites = KitchenSprites.ByLevel(PizzaKitchenSprites.GarlicOven);
-        machine.clockPos = MachineBuild.ClockMarker(root.Transform);
-        machine.clockPrefab = KitchenTemplates.Clock;
-        machine.plates = boards;
-        machine.instantCookEffect = KitchenTemplates.InstantCookEffect;
-        machine.processSfx = KitchenSounds.ToasterStart;
-        machine.completeSfx = KitchenSounds.ToasterReady;
-        machine.burnSfx = KitchenSounds.FoodBurned;
-        return machine;
-    }
-
-    private static Template Pizza(int id, params int[] ingredients) =>
-        KitchenTemplates.Dish(new FoodBaseScriptableObject(id, ingredients), width: 1.15f, height: 0.85f);
+    private static DishPlan Pizza(int id, params int[] ingredients) => new(id, ingredients, Width: 1.15f, Height: 0.85f);
 }

@@ -20,30 +20,29 @@ public static class RestaurantScene
     /// <summary>The world as the camera sees it: 16:9, half-height 5.</summary>
     public static readonly Vector2 WorldSize = new(17.78f, 10f);
 
-    /// <summary>The builder of a restaurant scene with its backdrop art, its dishes (for the order icons), its kitchen and its number of seats.</summary>
-    public static Action<Scene> For(string backdropSprite, Template[] dishes, Action buildKitchen, bool isEvent = false, int seats = 4) => scene =>
+    /// <summary>
+    /// The builder of the restaurant scene of <paramref name="plan"/>: the room behind everything, the record it
+    /// plays against, the HUD and popups, the dining room with the plan's seats and orders, and its kitchen.
+    /// </summary>
+    public static Action<Scene> For(KitchenPlan plan) => scene =>
     {
         var room = new GameObject("Room");
         room.Transform.Position = new Vector3(0f, 0f, 10f);
         var backdrop = room.AddComponent<SpriteRenderer>();
-        backdrop.SpriteId = backdropSprite;
+        backdrop.SpriteId = plan.Backdrop;
         backdrop.Size = WorldSize;
         backdrop.SortingOrder = -1000;
 
         var controller = LevelHud.Build();
 
         // Said once for the whole scene: an event level reads and writes the event record, and its result panels are the event ones.
-        LevelRecord.Create(room.Transform, isEvent);
+        LevelRecord.Create(room.Transform, plan.IsEvent);
         LevelPanels.Build(controller);
-        DiningRoom.Build(dishes: dishes, seatCount: seats);
-        buildKitchen();
+        DiningRoom.Build(dishes: plan.OrderedTemplates, seatCount: plan.Seats);
+        KitchenBuilder.Build(plan);
         LevelEffects.Build();
     };
 
-    /// <summary>The builder of the restaurant scene of <paramref name="plan"/>: its backdrop, its record, its dining room with the plan's seats and orders, and its kitchen.</summary>
-    public static Action<Scene> For(KitchenPlan plan) => For(plan.Backdrop, plan.OrderedTemplates, () => KitchenBuilder.Build(plan), plan.IsEvent, plan.Seats);
-
-    public static void Build(Scene scene) => For(BreakfastCafeKitchen.Plan)(scene);
-
+    /// <summary>The first-run tutorial level: the cafe with its first customer and the head chef's script.</summary>
     public static void BuildTutorial(Scene scene) => FirstPlayScene.Build(scene);
 }
