@@ -54,6 +54,11 @@ public static class GameSetup
             services.Set<IAdNetworkKit>(new StandInAdNetworkKit(runtime));
         }
 
+        if (services.Find<IPurchaseStore>() is null)
+        {
+            services.Set<IPurchaseStore>(new TestStore(runtime));
+        }
+
         if (services.Find<IAttributionKit>() is null)
         {
             services.Set<IAttributionKit>(new FileAttributionKit(services.Device.DataFolder, services.Clock, services.Log));

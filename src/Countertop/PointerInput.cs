@@ -22,8 +22,23 @@ internal sealed class PointerInput(IButtonEvents? events)
     {
         ArgumentNullException.ThrowIfNull(input);
         var screen = Raylib.GetMousePosition();
+        var inWindow = Raylib.IsCursorOnScreen();
         edges.Clear();
-        if (events is null || !events.Take(edges, Raylib.IsCursorOnScreen()))
+        if (events is not null && events.Take(edges, out var onDisplay))
+        {
+            if (onDisplay is { } at)
+            {
+                screen = at - Raylib.GetWindowPosition();
+                inWindow = screen.X >= 0f && screen.Y >= 0f && screen.X < Raylib.GetScreenWidth() && screen.Y < Raylib.GetScreenHeight();
+            }
+
+            // A press outside the window belongs to another program; its release still ends a drag of ours.
+            if (!inWindow)
+            {
+                edges.RemoveAll(static edge => edge == ButtonEdge.Press);
+            }
+        }
+        else
         {
             // Without the window system's events only the button's state can be compared from frame to frame.
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Countertop.Engine.Platform;
 
@@ -36,6 +37,8 @@ internal sealed unsafe class X11ButtonEvents : IButtonEvents, IDisposable
     private readonly delegate* unmanaged<IntPtr, byte*, int> getEventData;
     private readonly delegate* unmanaged<IntPtr, byte*, void> freeEventData;
     private readonly delegate* unmanaged<IntPtr, int> closeDisplay;
+    private readonly delegate* unmanaged<IntPtr, IntPtr, IntPtr*, IntPtr*, int*, int*, int*, int*, uint*, int> queryPointer;
+    private readonly IntPtr root;
     private byte* buffer;
 
     private X11ButtonEvents(IntPtr x11, IntPtr xi, IntPtr display, int opcode, byte[] logical)
@@ -50,6 +53,8 @@ internal sealed unsafe class X11ButtonEvents : IButtonEvents, IDisposable
         getEventData = (delegate* unmanaged<IntPtr, byte*, int>)NativeLibrary.GetExport(x11, "XGetEventData");
         freeEventData = (delegate* unmanaged<IntPtr, byte*, void>)NativeLibrary.GetExport(x11, "XFreeEventData");
         closeDisplay = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        queryPointer = (delegate* unmanaged<IntPtr, IntPtr, IntPtr*, IntPtr*, int*, int*, int*, int*, uint*, int>)NativeLibrary.GetExport(x11, "XQueryPointer");
+        root = ((delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XDefaultRootWindow"))(display);
         buffer = (byte*)NativeMemory.AllocZeroed(EventBytes);
     }
 
@@ -104,13 +109,16 @@ internal sealed unsafe class X11ButtonEvents : IButtonEvents, IDisposable
         return null;
     }
 
-    public bool Take(List<ButtonEdge> into, bool pointerInWindow)
+    public bool Take(List<ButtonEdge> into, out Vector2? pointerOnDisplay)
     {
         ArgumentNullException.ThrowIfNull(into);
+        pointerOnDisplay = null;
         if (buffer is null)
         {
             return false;
         }
+
+        var before = into.Count;
 
         while (pending(display) > 0)
         {
@@ -129,7 +137,7 @@ internal sealed unsafe class X11ButtonEvents : IButtonEvents, IDisposable
                 continue;
             }
 
-            if (type == RawButtonPress && pointerInWindow)
+            if (type == RawButtonPress)
             {
                 into.Add(ButtonEdge.Press);
             }
@@ -139,7 +147,27 @@ internal sealed unsafe class X11ButtonEvents : IButtonEvents, IDisposable
             }
         }
 
+        if (into.Count > before)
+        {
+            pointerOnDisplay = PointerOnDisplay();
+        }
+
         return true;
+    }
+
+    /// <summary>Where the pointer stands on the root window now, asked of the display itself.</summary>
+    private Vector2? PointerOnDisplay()
+    {
+        IntPtr rootReturn;
+        IntPtr child;
+        int rootX;
+        int rootY;
+        int windowX;
+        int windowY;
+        uint mask;
+        return queryPointer(display, root, &rootReturn, &child, &rootX, &rootY, &windowX, &windowY, &mask) != 0
+            ? new Vector2(rootX, rootY)
+            : null;
     }
 
     public void Dispose()

@@ -168,6 +168,7 @@ public sealed class CloudSaveTests
         await WaitForNode(server, a, _ => true);
         var sessionFile = Path.Combine(a.Host.DataFolder, CloudSessionFile.FileName);
         Assert.True(File.Exists(sessionFile));
+        Assert.Equal(user.UserId, new ScreenDataTracking("MainMenu").firebaseId);
 
         a.Database.LogOutFacebook();
         a.Data.GetGameData().gold = 4321;
@@ -180,6 +181,7 @@ public sealed class CloudSaveTests
         Assert.False(File.Exists(sessionFile));
         Assert.NotEqual(4321, (await NodeOf(server, user))!.GameData!.gold);
         Assert.Equal(DatabaseClient.NoClient, a.Database.data.ClientID);
+        Assert.Equal(DeviceInfoTracking.None, new ScreenDataTracking("MainMenu").firebaseId);
     }
 
     [Theory]

@@ -50,6 +50,7 @@ public sealed class GameHost : IDisposable
         services.Set<IAnalyticsLogger>(Analytics);
         services.Set<IAdNetworkKit>(new ScriptedAdKit());
         services.Set<IAttributionKit>(new FakeAttributionKit());
+        services.Set<IPurchaseStore>(new ScriptedStore());
         configure?.Invoke(services);
         Runtime = new GameRuntime(services);
         Runtime.Audio.RecordHistory = true;
@@ -80,6 +81,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The install-attribution kit the game runs with: a recording one unless the test installed another.</summary>
     public FakeAttributionKit? Attribution => Services.Find<IAttributionKit>() as FakeAttributionKit;
+
+    /// <summary>The store the game buys from: a scripted one unless the test installed another.</summary>
+    public ScriptedStore? Store => Services.Find<IPurchaseStore>() as ScriptedStore;
 
     /// <summary>The game's resource texts; tests may replace or hide entries.</summary>
     public OverlayTextResources Texts { get; }

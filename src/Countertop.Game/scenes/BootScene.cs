@@ -31,6 +31,7 @@ public static class BootScene
         new GameObject("IronsourceAdsController").AddComponent<IronsourceAdsController>();
         new GameObject("AppFlyerController").AddComponent<AppFlyerController>();
         new GameObject("AdsController").AddComponent<AdsController>();
+        new GameObject("PurchaseController").AddComponent<PurchaseController>();
         new GameObject("EventManager").AddComponent<EventManager>().registerEvents = TutorialEventCatalog.Create();
         new GameObject("QuestController").AddComponent<QuestController>().registerQuests = QuestCatalog.Create();
         var cloud = new GameObject("DatabaseController");

@@ -28,6 +28,7 @@ internal static class ArtCatalog
             new PropsArt(),
             new PanelArt(),
             new AdvertArt(),
+            new ShopArt(),
             new BoosterArt(glyphs),
             new Restaurant12Art(),
             new PizzaEventArt(),

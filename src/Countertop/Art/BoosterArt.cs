@@ -13,7 +13,7 @@ namespace Countertop.Desktop.Art;
 /// </summary>
 internal sealed class BoosterArt(GlyphPainter glyphs) : IArtSet
 {
-    private static readonly int[] LockableBoosters = [100000, 110000, 120000, 130000];
+    private static readonly int[] LockableBoosters = [100000, 101000, 102000, 110000, 120000, 130000];
 
     private static readonly Color Custard = new(255, 222, 120, 255);
     private static readonly Color CustardDark = new(232, 170, 64, 255);

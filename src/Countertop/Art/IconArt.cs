@@ -63,7 +63,7 @@ internal sealed class IconArt : IArtSet
         Paint.Arc(c, radius * 0.8f, 200f, 250f, Math.Max(1f, o * 0.9f), Paint.Mul(new Color(255, 255, 255, 200), t));
     }
 
-    private static void DrawRuby(in DrawCommand cmd, ScreenRect rect, float time)
+    internal static void DrawRuby(in DrawCommand cmd, ScreenRect rect, float time)
     {
         var t = cmd.Tint;
         var r = rect.Square();

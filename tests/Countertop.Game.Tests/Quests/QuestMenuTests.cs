@@ -136,9 +136,22 @@ public sealed class QuestMenuTests
         Assert.True(panel.claimBtn!.ActiveSelf);
         Assert.Equal("Completed 3/3", panel.questProgressText.Text);
         Assert.True(game.Host.Tap(panel.claimBtn));
-        Assert.True(game.Quests.ClaimState);
         game.Host.RunFor(0.5f);
         Assert.Null(game.Host.Find<QuestPanelController>());
+
+        // The chest's reward waits in the reward popup; it counts as taken, and is saved, once the player takes it.
+        var popup = game.Host.Find<RewardPanelController>()!;
+        Assert.True(popup.IsShown);
+        Assert.Equal(QuestRewards.ChestUnlimitedEnergyMinutes, popup.unlimitedEnergyTime);
+        Assert.Single(popup.itemIds);
+        Assert.False(game.Quests.ClaimState);
+        Assert.False(QuestRewards.CanClaimChest());
+        Assert.True(game.Host.Tap(popup.claimBtn!));
+        Assert.True(game.Quests.ClaimState);
+        var saved = game.SavedRecord();
+        Assert.Equal(QuestRewards.ChestUnlimitedEnergyMinutes * 60, saved.unlimitedEnergyTime);
+        Assert.Equal(1, saved.itemStates!.Single(s => s.id == popup.itemIds[0]).quantity);
+        game.Host.RunFor(0.5f);
 
         panel = OpenPanel(game, menu);
         Assert.True(panel.tick!.ActiveSelf);

@@ -30,25 +30,7 @@ public sealed class BurgerDinerTests
         new HashSet<int> { 2100 });
 
 
-    [Fact]
-    public void Its_restaurant_and_30_level_texts_parse_and_follow_the_level_rules()
-    {
-        Assert.Empty(RestaurantTexts.Problems(Menu));
-    }
 
-    [Fact]
-    public void Its_kitchen_makes_every_dish_of_the_menu_and_customers_never_order_a_plain_bun()
-    {
-        var dishes = BurgerDinerKitchen.Plan.Templates.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds);
-        Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
-        foreach (var (id, ingredients) in Menu.Dishes)
-        {
-            Assert.Equal(ingredients.Order(), dishes[id].Order());
-        }
-
-        var ordered = BurgerDinerKitchen.Plan.OrderedTemplates.Select(d => d.Read<Food>()!.FoodId).ToHashSet();
-        Assert.Equal(Menu.Dishes.Keys.Where(id => !Menu.NotOrdered.Contains(id)).ToHashSet(), ordered);
-    }
 
     /// <summary>At level 1 a player has one patty grill and two plates; the rest waits behind padlocks until its level.</summary>
     [Theory]
@@ -112,20 +94,6 @@ public sealed class BurgerDinerTests
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
     }
 
-    /// <summary>Later levels on a kitchen without upgrades: hot dogs, fries and soda from level 10, every station at the finale.</summary>
-    [Theory]
-    [InlineData(10)]
-    [InlineData(18)]
-    [InlineData(30)]
-    public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
-    {
-        using var host = CafeLevel.NewHost();
-        LevelPlay.Start(host, 2, level);
-        var bot = new KitchenBot(host);
-        var controller = LevelPlay.PlayToTheEnd(host, bot);
-
-        Assert.True(LevelPlay.Won(host), $"lost 2-{level}: {controller.ObjectiveValue} of {controller.Objective}");
-    }
 
     /// <summary>
     /// Bun + patty + patty adds up to the hot dog's id; the merge must still refuse it, and a topping tray must

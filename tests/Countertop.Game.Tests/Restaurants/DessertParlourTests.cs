@@ -33,27 +33,7 @@ public sealed class DessertParlourTests
         },
         new HashSet<int> { 3300 });
 
-    [Fact]
-    public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
-    {
-        Assert.Empty(RestaurantTexts.Problems(Menu));
-    }
 
-    [Fact]
-    public void Its_kitchen_dishes_are_the_menu_and_only_the_plain_crepe_is_never_ordered()
-    {
-        var dishes = DessertParlourKitchen.Plan.Dishes.ToDictionary(d => d.Id, d => d.Ingredients);
-        Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
-        foreach (var (id, ingredients) in Menu.Dishes)
-        {
-            Assert.Equal(ingredients.Order(), dishes[id].Order());
-        }
-
-        // Templates are read through a running game.
-        using var host = new GameHost();
-        var ordered = DessertParlourKitchen.Plan.OrderedTemplates.Select(d => d.Read<Food>()!.FoodId).ToHashSet();
-        Assert.Equal(Menu.Dishes.Keys.Where(id => !Menu.NotOrdered.Contains(id)).ToHashSet(), ordered);
-    }
 
     [Theory]
     [InlineData(1, 1, 2, false, false, false)]

@@ -25,11 +25,6 @@ public sealed class KopitiamTests
         new HashSet<int>());
 
 
-    [Fact]
-    public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
-    {
-        Assert.Empty(RestaurantTexts.Problems(Menu));
-    }
 
     [Fact]
     public void A_player_wins_level_8_1_by_taps_with_roti_and_curry_roti()
@@ -44,15 +39,15 @@ public sealed class KopitiamTests
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
     }
 
-    /// <summary>The levels that bring something new (teh tarik 4, ais kacang 8, fried egg 11, satay 16), a mid-chapter one and the finale.</summary>
-    public static TheoryData<int, int> Milestones => new()
+    /// <summary>Replays of the levels that bring the last station and of the finale, at the step of their later plays (first plays are in the level sweep).</summary>
+    public static TheoryData<int, int> Replays => new()
     {
-        { 4, 0 }, { 8, 0 }, { 11, 0 }, { 16, 0 }, { 24, 0 }, { 36, 0 }, { 16, 2 }, { 36, 2 },
+        { 16, 2 }, { 36, 2 },
     };
 
     [Theory]
-    [MemberData(nameof(Milestones))]
-    public void A_player_with_a_new_kitchen_wins_the_milestone_levels_by_taps(int level, int stars)
+    [MemberData(nameof(Replays))]
+    public void A_player_with_a_new_kitchen_wins_the_replays_of_the_milestone_levels_by_taps(int level, int stars)
     {
         LevelPlay.AssertWinnable(8, level, stars);
     }

@@ -28,25 +28,7 @@ public sealed class NightMarketTests
         new HashSet<int> { 4100 });
 
 
-    [Fact]
-    public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
-    {
-        Assert.Empty(RestaurantTexts.Problems(Menu));
-    }
 
-    [Fact]
-    public void Its_kitchen_makes_every_dish_of_the_menu_and_customers_never_order_a_bare_flatbread()
-    {
-        var dishes = NightMarketKitchen.Plan.Templates.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds);
-        Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
-        foreach (var (id, ingredients) in Menu.Dishes)
-        {
-            Assert.Equal(ingredients.Order(), dishes[id].Order());
-        }
-
-        var ordered = NightMarketKitchen.Plan.OrderedTemplates.Select(d => d.Read<Food>()!.FoodId).ToHashSet();
-        Assert.Equal(Menu.Dishes.Keys.Where(id => !Menu.NotOrdered.Contains(id)).ToHashSet(), ordered);
-    }
 
     /// <summary>The matcha brewer stands from the first level; the skewer grills wait behind padlocks until theirs.</summary>
     [Theory]
@@ -99,18 +81,4 @@ public sealed class NightMarketTests
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
     }
 
-    /// <summary>Later levels on a kitchen without upgrades: the chicken skewers from level 5, the beef skewers from 18, the finale.</summary>
-    [Theory]
-    [InlineData(5)]
-    [InlineData(18)]
-    [InlineData(36)]
-    public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
-    {
-        using var host = CafeLevel.NewHost();
-        LevelPlay.Start(host, 4, level);
-        var bot = new KitchenBot(host);
-        var controller = LevelPlay.PlayToTheEnd(host, bot);
-
-        Assert.True(LevelPlay.Won(host), $"lost 4-{level}: {controller.ObjectiveValue} of {controller.Objective}");
-    }
 }

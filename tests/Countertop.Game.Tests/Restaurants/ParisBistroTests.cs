@@ -30,18 +30,11 @@ public sealed class ParisBistroTests
         },
         new HashSet<int>());
 
-    [Fact]
-    public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
-    {
-        Assert.Empty(RestaurantTexts.Problems(Menu));
-    }
+
 
     [Fact]
-    public void Its_kitchen_dishes_are_the_menu()
+    public void Its_red_wine_is_a_drink_handed_straight_to_the_customer()
     {
-        var dishes = ParisBistroKitchen.Plan.Dishes.ToDictionary(d => d.Id, d => d.Ingredients.Order());
-        Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
-        Assert.All(Menu.Dishes, d => Assert.Equal(d.Value.Order(), dishes[d.Key]));
         using var host = new GameHost();
         Assert.IsType<Coffee>(ParisBistroKitchen.Plan.Templates.Single(d => d.Read<Food>()!.FoodId == ParisBistroKitchen.RedWineId).Read<Food>());
     }

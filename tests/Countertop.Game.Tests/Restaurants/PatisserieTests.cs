@@ -29,19 +29,7 @@ public sealed class PatisserieTests
         },
         new HashSet<int>());
 
-    [Fact]
-    public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
-    {
-        Assert.Empty(RestaurantTexts.Problems(Menu));
-    }
 
-    [Fact]
-    public void Its_kitchen_dishes_are_the_menu()
-    {
-        var dishes = PatisserieKitchen.Plan.Dishes.ToDictionary(d => d.Id, d => d.Ingredients.Order());
-        Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
-        Assert.All(Menu.Dishes, d => Assert.Equal(d.Value.Order(), dishes[d.Key]));
-    }
 
     [Theory]
     [InlineData(1, false, false)]

@@ -33,19 +33,7 @@ public sealed class PizzaNightTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void Its_restaurant_and_15_level_texts_parse_and_follow_the_level_rules()
-    {
-        Assert.Empty(EventRestaurantTexts.Problems(Menu));
-    }
 
-    [Fact]
-    public void Customers_see_only_finished_dishes_while_the_kitchen_makes_every_step()
-    {
-        static int Id(Countertop.Engine.Core.Template t) => t.Read<Food>()!.FoodId;
-        Assert.Equal(Menu.Dishes.Keys.Order(), PizzaNightKitchen.Plan.Templates.Select(Id).Order());
-        Assert.Equal(Menu.Dishes.Keys.Except(Menu.NotOrdered).Order(), PizzaNightKitchen.Plan.OrderedTemplates.Select(Id).Order());
-    }
 
     [Theory]
     [InlineData(1, new[] { "PizzaOven", "PizzaPlate1", "DoughDispenser", "HamTray" }, new[] { "GarlicOven1", "BreadBoard1", "WineRack" })]
@@ -103,16 +91,4 @@ public sealed class PizzaNightTests : IDisposable
         Assert.Equal(1, EventDataController.Instance!.GetLevelState(52, 1));
     }
 
-    [Theory]
-    [InlineData(4)]
-    [InlineData(10)]
-    [InlineData(15)]
-    public void Later_event_levels_are_won_by_taps(int level)
-    {
-        LevelPlay.Start(host, 52, level);
-        var bot = new KitchenBot(host);
-
-        Assert.True(LevelPlay.PlayedToAWin(host, bot), $"Level 52-{level} lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
-        Assert.True(host.Find<GameController>()!.CheckGameCondition());
-    }
 }

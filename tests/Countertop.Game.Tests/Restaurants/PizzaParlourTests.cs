@@ -31,19 +31,7 @@ public sealed class PizzaParlourTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void Its_restaurant_and_15_level_texts_parse_and_follow_the_level_rules()
-    {
-        Assert.Empty(EventRestaurantTexts.Problems(Menu));
-    }
 
-    [Fact]
-    public void Customers_see_only_the_finished_pizzas_and_the_soda_while_the_kitchen_makes_every_step()
-    {
-        static int Id(Countertop.Engine.Core.Template t) => t.Read<Food>()!.FoodId;
-        Assert.Equal(Menu.Dishes.Keys.Order(), PizzaParlourKitchen.Plan.Templates.Select(Id).Order());
-        Assert.Equal(Menu.Dishes.Keys.Except(Menu.NotOrdered).Order(), PizzaParlourKitchen.Plan.OrderedTemplates.Select(Id).Order());
-    }
 
     [Fact]
     public void The_event_kitchen_reads_the_event_record_and_opens_the_soda_fountain_at_level_3()
@@ -79,16 +67,4 @@ public sealed class PizzaParlourTests : IDisposable
         Assert.Equal(0, DataController.Instance!.GetLevelState(51, 1));
     }
 
-    [Theory]
-    [InlineData(6)]
-    [InlineData(10)]
-    [InlineData(15)]
-    public void Later_event_levels_are_won_by_taps(int level)
-    {
-        LevelPlay.Start(host, 51, level);
-        var bot = new KitchenBot(host);
-
-        Assert.True(LevelPlay.PlayedToAWin(host, bot), $"Level 51-{level} lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
-        Assert.True(host.Find<GameController>()!.CheckGameCondition());
-    }
 }

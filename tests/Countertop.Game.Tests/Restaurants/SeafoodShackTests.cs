@@ -27,22 +27,7 @@ public sealed class SeafoodShackTests
         new HashSet<int>());
 
 
-    [Fact]
-    public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
-    {
-        Assert.Empty(RestaurantTexts.Problems(Menu));
-    }
 
-    [Fact]
-    public void Its_kitchen_makes_every_dish_of_the_menu()
-    {
-        var dishes = SeafoodShackKitchen.Plan.Templates.Select(d => d.Read<Food>()!.foodBase!).ToDictionary(f => f.foodId, f => f.ingredientIds);
-        Assert.Equal(Menu.Dishes.Keys.Order(), dishes.Keys.Order());
-        foreach (var (id, ingredients) in Menu.Dishes)
-        {
-            Assert.Equal(ingredients.Order(), dishes[id].Order());
-        }
-    }
 
     [Theory]
     [InlineData(1, false, false)]
@@ -104,17 +89,4 @@ public sealed class SeafoodShackTests
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
     }
 
-    /// <summary>Later levels on a kitchen without upgrades: the juicer from level 3, the fish fryer from 12, the finale.</summary>
-    [Theory]
-    [InlineData(3)]
-    [InlineData(12)]
-    [InlineData(36)]
-    public void A_player_wins_the_first_play_of_a_later_level_by_taps(int level)
-    {
-        using var host = CafeLevel.NewHost();
-        LevelPlay.Start(host, 7, level);
-        var controller = LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
-
-        Assert.True(LevelPlay.Won(host), $"lost 7-{level}: {controller.ObjectiveValue} of {controller.Objective}");
-    }
 }

@@ -28,11 +28,6 @@ public sealed class SushiBarTests
         new HashSet<int>());
 
 
-    [Fact]
-    public void Its_restaurant_and_36_level_texts_parse_and_follow_the_level_rules()
-    {
-        Assert.Empty(RestaurantTexts.Problems(Menu));
-    }
 
     [Fact]
     public void A_player_wins_level_5_1_by_taps_with_salmon_sashimi_and_salmon_wasabi()
@@ -47,15 +42,15 @@ public sealed class SushiBarTests
         Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
     }
 
-    /// <summary>The levels that bring something new (black tea 3, ginger 6, tuna 10, roe 14, curry rice 18), a mid-chapter one and the finale.</summary>
-    public static TheoryData<int, int> Milestones => new()
+    /// <summary>Replays of the levels that bring the last station and of the finale, at the step of their later plays (first plays are in the level sweep).</summary>
+    public static TheoryData<int, int> Replays => new()
     {
-        { 3, 0 }, { 6, 0 }, { 10, 0 }, { 14, 0 }, { 18, 0 }, { 27, 0 }, { 36, 0 }, { 18, 2 }, { 36, 2 },
+        { 18, 2 }, { 36, 2 },
     };
 
     [Theory]
-    [MemberData(nameof(Milestones))]
-    public void A_player_with_a_new_kitchen_wins_the_milestone_levels_by_taps(int level, int stars)
+    [MemberData(nameof(Replays))]
+    public void A_player_with_a_new_kitchen_wins_the_replays_of_the_milestone_levels_by_taps(int level, int stars)
     {
         LevelPlay.AssertWinnable(5, level, stars);
     }

@@ -39,6 +39,9 @@ public sealed class QuestController : Component
     /// <summary>The rotation has been started in this run.</summary>
     public bool hasInit;
 
+    /// <summary>The chest's reward is on offer and not yet taken; not saved, so a run left then keeps the chest.</summary>
+    public bool isChestOpening;
+
     private readonly List<Quest> candidates = [];
 
     // Only the shared instance ever writes the quest files.

@@ -1,5 +1,5 @@
-using Countertop.Engine.Core;
 using Countertop.Game.Data;
+using Countertop.Game.Menu;
 
 namespace Countertop.Game.Guidance;
 
@@ -74,10 +74,13 @@ public static class QuestRewards
         return !quest.isClaimed && !quest.IsCompleted();
     }
 
-    /// <summary>Whether the chest can be taken: every active quest claimed, and the chest not yet taken.</summary>
+    /// <summary>
+    /// Whether the chest can be taken: every active quest claimed, the chest not yet taken, and its reward not
+    /// already on offer.
+    /// </summary>
     public static bool CanClaimChest()
     {
-        if (QuestController.Instance is not { } quests || quests.activeQuests.Count == 0 || quests.ClaimState)
+        if (QuestController.Instance is not { } quests || quests.activeQuests.Count == 0 || quests.ClaimState || quests.isChestOpening)
         {
             return false;
         }
@@ -94,8 +97,10 @@ public static class QuestRewards
     }
 
     /// <summary>
-    /// Takes the chest: 30 minutes of unlimited energy and one random unlocked booster. The chest's state and
-    /// its contents are saved in the same moment.
+    /// Opens the chest: 30 minutes of unlimited energy and one random unlocked booster, offered in the menu's
+    /// reward popup. The chest counts as taken once the player takes its reward, and both are saved in that
+    /// moment, so leaving with the popup open keeps the chest for later instead of losing it. Where there is no
+    /// reward popup the reward is granted at once.
     /// </summary>
     public static bool ClaimChest()
     {
@@ -104,16 +109,32 @@ public static class QuestRewards
             return false;
         }
 
-        data.AddUnlimitedEnergy(ChestUnlimitedEnergyMinutes);
+        var quests = QuestController.Instance!;
         var item = data.GetRandomItemId();
-        if (item != ItemsData.NoItem)
+        int[] items = item == ItemsData.NoItem ? [] : [item];
+        int[] amounts = item == ItemsData.NoItem ? [] : [1];
+        var popup = quests.Runtime.FindObjectOfType<RewardPanelController>(includeInactive: true);
+        if (popup is null)
         {
-            data.AddItem(item, 1);
+            data.AddUnlimitedEnergy(ChestUnlimitedEnergyMinutes);
+            for (var i = 0; i < items.Length; i++)
+            {
+                data.AddItem(items[i], amounts[i]);
+            }
+
+            ChestTaken(quests, data);
+            return true;
         }
 
-        QuestController.Instance!.ClaimState = true;
-        data.SaveDataNow(true);
-        GameRuntime.CurrentOrNull?.Services.Log.Info("Quest chest claimed");
+        quests.isChestOpening = true;
+        popup.Init(0, 0, ChestUnlimitedEnergyMinutes, items, amounts, false, string.Empty, () => ChestTaken(quests, data));
         return true;
+    }
+
+    private static void ChestTaken(QuestController quests, DataController data)
+    {
+        quests.isChestOpening = false;
+        quests.ClaimState = true;
+        data.SaveDataNow(true);
     }
 }

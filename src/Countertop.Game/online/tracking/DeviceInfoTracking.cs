@@ -36,12 +36,14 @@ public class DeviceInfoTracking
 
     /// <summary>
     /// Fills the account fields: the client id of the last record downloaded from the cloud (still "null" when
-    /// none was). No authentication service exists in this build, so nobody is signed in to it.
+    /// none was) and the user id of whoever is signed in to the cloud service ("null" when nobody is).
     /// </summary>
     protected void FillAccount()
     {
-        var client = DatabaseController.Instance?.data.ClientID;
+        var database = DatabaseController.Instance;
+        var client = database?.data.ClientID;
         facebookId = string.IsNullOrEmpty(client) ? None : client;
-        firebaseId = None;
+        var user = database?.auth.CurrentUser?.UserId;
+        firebaseId = string.IsNullOrEmpty(user) ? None : user;
     }
 }

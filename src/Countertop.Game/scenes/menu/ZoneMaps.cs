@@ -76,7 +76,10 @@ internal static class ZoneMaps
         var building = UiBuilder.Button(node.Transform, "Building", MenuSprites.Building(restaurant), string.Empty, 0f, 40f, 420f, 380f);
         button.button = building;
         button.resElements = [building.GetComponent<UIImage>()!];
-        var plaque = UiBuilder.Image(node.Transform, "Plaque", MenuSprites.Plaque, 0f, -185f, 380f, 84f);
+        // The name plaque is part of the building: a tap on it opens the restaurant too.
+        var plaqueButton = UiBuilder.Button(node.Transform, "Plaque", MenuSprites.Plaque, string.Empty, 0f, -185f, 380f, 84f);
+        plaqueButton.OnClick.AddListener(button.OnClick);
+        var plaque = plaqueButton.GetComponent<UIImage>()!;
         UiBuilder.Label(plaque.Transform, "Name", RestaurantNames.Of(restaurant), 0f, 4f, 340f, 60f, 34f, UiBuilder.Cream);
         var stars = UiBuilder.Image(node.Transform, "Stars", MenuSprites.Star, -70f, -245f, 52f, 52f);
         button.starsText = UiBuilder.Label(stars.Transform, "Count", "0/0", 90f, 0f, 150f, 50f, 32f, UiBuilder.Cream);
