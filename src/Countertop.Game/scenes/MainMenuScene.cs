@@ -69,6 +69,7 @@ public static class MainMenuScene
         menu.levelSelectorController.sceneExists = name => GameRuntime.Current.Scenes.IsRegistered(name);
         menu.uiQuitPanel = MenuTemplates.QuitPanel(camera.Transform);
         RewardPanelBuilder.Build(camera.Transform, coinIcon);
+        RubyPanelBuilder.Build(camera.Transform);
         var helper = camera.AddComponent<LevelSelectHelper>();
         helper.cameraCanvas = camera.Transform;
         helper.itemHelper = BoosterRowBuilder.Advice;

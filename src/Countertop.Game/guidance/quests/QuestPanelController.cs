@@ -93,7 +93,10 @@ public sealed class QuestPanelController : Component
         }
         else
         {
-            claimBtn?.SetActive(true);
+            // No quests yet (the rotation is still reading them) offers no chest: the guide stays instead.
+            var chestReady = QuestRewards.CanClaimChest();
+            claimBtn?.SetActive(chestReady);
+            guideText?.SetActive(!chestReady);
             giftBox?.Play(QuestChest.IdleClick);
         }
 
