@@ -43,6 +43,7 @@ internal static class ArtCatalog
             new TutorialArt(),
             new Restaurant4Art(),
             new MenuMapArt(),
+            new MenuDecorArt(),
             new MenuBuildingArt(),
             new MenuUiArt(),
             new QuestArt(glyphs),
