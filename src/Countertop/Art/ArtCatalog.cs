@@ -44,6 +44,7 @@ internal static class ArtCatalog
             new Restaurant4Art(),
             new MenuMapArt(),
             new MenuDecorArt(),
+            new ZonesArt(),
             new MenuBuildingArt(),
             new MenuUiArt(),
             new QuestArt(glyphs),
