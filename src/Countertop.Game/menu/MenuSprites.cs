@@ -32,6 +32,9 @@ public static class MenuSprites
     public const string ExtraJob = "menu.extrajob";
     public const string Map = "menu.icon.map";
     public const string Hand = "hud.hand";
+    public const string UpgradeCard = "menu.card.upgrade";
+    public const string MachineCard = "menu.card.machine";
+    public const string IngredientCard = "menu.card.ingredient";
     public const string UnlimitedEnergy = "menu.energy.unlimited";
     public const string Ruby = "ui.icon.ruby";
     public const string Star = LevelSprites.Star;

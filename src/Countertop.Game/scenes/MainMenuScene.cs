@@ -69,6 +69,7 @@ public static class MainMenuScene
         menu.levelSelectorController.sceneExists = name => GameRuntime.Current.Scenes.IsRegistered(name);
         menu.uiQuitPanel = MenuTemplates.QuitPanel(camera.Transform);
         RewardPanelBuilder.Build(camera.Transform, coinIcon);
+        RubyPanelBuilder.Build(camera.Transform);
         var helper = camera.AddComponent<LevelSelectHelper>();
         helper.cameraCanvas = camera.Transform;
         helper.itemHelper = BoosterRowBuilder.Advice;
@@ -91,6 +92,7 @@ public static class MainMenuScene
             Extensions[i](context);
         }
 
+        MenuExtras.AddToMenu(context);
         QuestTemplates.AddToMenu(canvas.Transform, camera.Transform, 820f, 440f);
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
         ShopPanelBuilder.AddToMenu(context);

@@ -50,7 +50,28 @@ public static class ShopPanelBuilder
         var shop = Build(canvas.Transform, context.Menu.levelSelectorController?.messagePanel);
         var button = UiBuilder.Button(context.TopBar, "BtnShop", ShopSprites.MenuButton, string.Empty, 330f, 0f, 130f, 120f);
         button.OnClick.AddListener(() => shop.OpenShopPanel(ShopController.PackagesTab));
+        FreeRubiesButton(context.TopBar);
+        new GameObject("NoAdsFollowUp", context.MenuCanvas).AddComponent<NoAdsFollowUp>();
         return shop;
+    }
+
+    /// <summary>The menu's free-rubies button: a ruby pile with the cooldown under it, or a ready badge.</summary>
+    private static void FreeRubiesButton(Transform bar)
+    {
+        var holder = UiBuilder.Node(bar, "FreeRubies", 480f, 0f);
+        var rewards = holder.AddComponent<FreeRubyVideoRewards>();
+        var button = UiBuilder.Button(holder.Transform, "BtnFreeRubies", ShopSprites.Rubies(2), string.Empty, 0f, 0f, 120f, 110f);
+        button.OnClick.AddListener(rewards.OnClickClaim);
+        rewards.menuVideoRewardBtn = button;
+        rewards.animator = button.AddComponent<StateAnimator>();
+        rewards.animator.UseRealTime = true;
+        rewards.animator.WithState(FreeRubyVideoRewards.IdleAnimation, 1f).WithState(FreeRubyVideoRewards.LoopAnimation, 1f, loop: true);
+        var badge = UiBuilder.Image(button.Transform, "ClaimBadge", PanelSprites.VideoIcon, 40f, -40f, 60f, 48f);
+        rewards.RubyClaimPanel = badge.GameObject;
+        var time = UiBuilder.Image(button.Transform, "RewardTime", LevelSprites.HudFrame, 0f, -70f, 170f, 50f);
+        rewards.rewardTime = time.GameObject;
+        rewards.rewardTimeText = UiBuilder.Label(time.Transform, "Text", string.Empty, 0f, 0f, 160f, 44f, 30f, UiBuilder.Cream);
+        time.GameObject.SetActive(false);
     }
 
     public static ShopController Build(Transform parent, ItemMessagePanel? messages)
@@ -168,8 +189,8 @@ public static class ShopPanelBuilder
         var packs = RubyPacks[playerClass];
         for (var i = 0; i < packs.Length; i++)
         {
-            var x = -600f + (i * 330f);
-            var card = UiBuilder.Image(root.Transform, "RubyPack" + i, ShopSprites.Card, x, 40f, 300f, 460f).GameObject;
+            var x = -640f + (i * 320f);
+            var card = UiBuilder.Image(root.Transform, "RubyPack" + i, ShopSprites.Card, x, 0f, 290f, 460f).GameObject;
             var pack = card.AddComponent<ShopRubyBtnController>();
             pack.productId = RubyProducts[i];
             pack.rubyAmount = packs[i];
@@ -179,7 +200,7 @@ public static class ShopPanelBuilder
             buy.OnClick.AddListener(pack.OnClickBuyRubyPack);
         }
 
-        var video = UiBuilder.Image(root.Transform, "FreeRubies", ShopSprites.Card, 660f, 40f, 300f, 460f).GameObject;
+        var video = UiBuilder.Image(root.Transform, "FreeRubies", ShopSprites.Card, 640f, 0f, 290f, 460f).GameObject;
         var card2 = video.AddComponent<ShopVideoController>();
         UiBuilder.Image(video.Transform, "Rubies", ShopSprites.Rubies(1), 0f, 120f, 160f, 140f);
         UiBuilder.Label(video.Transform, "Title", Text(ShopTexts.FreeRubies), 0f, 10f, 280f, 60f, 40f, UiBuilder.Ink);

@@ -33,8 +33,9 @@ public static class SignInTemplates
 
     private static void BuildOverlay(GameObject root)
     {
+        // A deeper dim than a popup's: the overlay says "wait", and the dialog that often follows it keeps its own.
         var dim = PanelBuilder.Dim(root.Transform);
-        dim.Color = new Color(30, 18, 10, 170);
+        dim.Color = new Color(24, 14, 8, 170);
         UiBuilder.Image(root.Transform, "Spinner", SignInSprites.Spinner, 0f, 40f, 150f, 150f);
         UiBuilder.Label(root.Transform, "Message", "Talking to the cloud...", 0f, -90f, 900f, 70f, 46f, UiBuilder.Cream);
     }

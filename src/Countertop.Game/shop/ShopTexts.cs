@@ -11,6 +11,8 @@ public static class ShopTexts
     public const string WatchVideo = "shop_watch_video";
     public const string FreeRubies = "shop_free_rubies";
     public const string RemoveAdsTitle = "shop_remove_ads";
+    public const string FreeCoins = "shop_free_coins";
+    public const string NoInterstitialTitle = "shop_no_interstitial";
     public const string PurchaseFailed = "shop_purchase_failed";
     public const string PurchaseCancelled = "shop_purchase_cancelled";
     public const string TestStoreBadge = "store_test_badge";

@@ -38,6 +38,9 @@ internal sealed class MenuUiArt : IArtSet
         registry.Add("menu.detail.card", (in DrawCommand c, ScreenRect r, float _) => Card(r, c.Tint));
         registry.Add("menu.trophy", (in DrawCommand c, ScreenRect r, float time) => Trophy(r.Square(), c.Tint, time));
         registry.Add("menu.energy.unlimited", (in DrawCommand c, ScreenRect r, float time) => Unlimited(r.Square(), c.Tint, time));
+        registry.Add("menu.card.upgrade", (in DrawCommand c, ScreenRect r, float _) => Card(r, c.Tint));
+        registry.Add("menu.card.machine", (in DrawCommand c, ScreenRect r, float time) => Stove(r.Square(), c.Tint, time));
+        registry.Add("menu.card.ingredient", (in DrawCommand c, ScreenRect r, float _) => Basket(r.Square(), c.Tint));
         registry.Add("menu.extrajob", (in DrawCommand c, ScreenRect r, float _) => ExtraJob(r.Square(), c.Tint));
     }
 
@@ -249,6 +252,41 @@ internal sealed class MenuUiArt : IArtSet
         Paint.PolygonOutline(r, bolt, o * 0.6f, M(Palette.Ink, t));
         Paint.Arc(r.At(0.4f, 0.86f), r.Width * 0.07f, 0f, 360f, o * 0.7f, M(Palette.White, t));
         Paint.Arc(r.At(0.56f, 0.86f), r.Width * 0.07f, 0f, 360f, o * 0.7f, M(Palette.White, t));
+    }
+
+    /// <summary>A little kitchen range with a steaming pot: a machine of the restaurant.</summary>
+    private static void Stove(ScreenRect r, EColor t, float time)
+    {
+        var o = O(r) * 0.6f;
+        var ink = M(Palette.Ink, t);
+        var body = r.Part(0.14f, 0.42f, 0.72f, 0.5f);
+        Paint.OutlinedBox(body, o * 2f, o, ink, M(new Color(214, 220, 228, 255), t), M(new Color(150, 158, 170, 255), t));
+        var door = body.Part(0.14f, 0.38f, 0.72f, 0.5f);
+        Paint.OutlinedBox(door, o, o * 0.8f, ink, M(new Color(255, 190, 110, 255), t), M(Palette.OrangeDark, t));
+        for (var i = 0; i < 3; i++)
+        {
+            Paint.Ellipse(body.At(0.25f + (i * 0.25f), 0.18f), r.Width * 0.035f, r.Width * 0.035f, M(Palette.Tomato, t));
+        }
+
+        var pot = r.Part(0.3f, 0.24f, 0.4f, 0.2f);
+        Paint.OutlinedBox(pot, o * 1.5f, o, ink, M(Palette.Sky, t), M(Palette.SkyDark, t));
+        RestaurantArtKit.Steam(r.At(0.5f, 0.22f), r.Width * 0.12f, r.Width * 0.2f, time, t);
+    }
+
+    /// <summary>A wicker basket of bread, a tomato and greens: an ingredient of the restaurant.</summary>
+    private static void Basket(ScreenRect r, EColor t)
+    {
+        var o = O(r) * 0.6f;
+        var ink = M(Palette.Ink, t);
+        Paint.OutlinedEllipse(r.At(0.36f, 0.46f), r.Width * 0.18f, r.Width * 0.14f, o, ink, M(new Color(236, 176, 96, 255), t), M(new Color(190, 120, 60, 255), t));
+        Paint.OutlinedEllipse(r.At(0.62f, 0.44f), r.Width * 0.14f, r.Width * 0.14f, o, ink, M(Palette.Tomato, t), M(Palette.TomatoDark, t));
+        Paint.Ellipse(r.At(0.5f, 0.36f), r.Width * 0.12f, r.Width * 0.06f, M(Palette.Leaf, t));
+        var basket = r.Part(0.16f, 0.5f, 0.68f, 0.34f);
+        Paint.OutlinedBox(basket, o * 2f, o, ink, M(Palette.WoodLight, t), M(Palette.WoodDark, t));
+        for (var i = 1; i < 5; i++)
+        {
+            Paint.Line(basket.At(i / 5f, 0.1f), basket.At(i / 5f, 0.9f), o * 0.6f, M(new Color(120, 70, 40, 150), t));
+        }
     }
 
     private static void ExtraJob(ScreenRect r, EColor t)

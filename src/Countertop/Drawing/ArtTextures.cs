@@ -6,16 +6,20 @@ namespace Countertop.Desktop.Drawing;
 
 /// <summary>
 /// Art by id painted once into a texture at the size it is shown, for any art registered. What a drawer
-/// reads besides its rectangle (skin, animation, tint colour, its own fill) is part of the key, so a new
-/// look gets a new texture; fading only fades the texture. Before a picture is first kept, a small trial
-/// finds out two things no drawer states: how far it reaches outside its rectangle (outlines, shadows,
-/// steam), and whether it moves with the clock or its animation time. Moving art is drawn directly every
-/// frame, as before; everything else becomes one quad.
+/// reads besides its rectangle (id, skin, animation, tint colour, its own fill) is part of the key, so a new
+/// look gets a new texture; fading only fades the texture. Before a look is first kept, a small trial finds
+/// out what no drawer states: how far it reaches outside its rectangle (outlines, shadows, steam), and
+/// whether it moves with the clock or its animation time. Art whose moving part is small (a steaming pot on
+/// a backdrop, a blinking eye) is shown from its texture with only that box drawn directly each frame; art
+/// that moves as a whole is drawn directly, as before.
 /// </summary>
 internal sealed class ArtTextures : IDisposable
 {
     /// <summary>Texture pixels per window pixel: the edges come out smooth without a multisampled window.</summary>
     private const int Supersample = 2;
+
+    /// <summary>Window pixels above which a picture is painted without supersampling.</summary>
+    private const float LargePicture = 300_000f;
 
     /// <summary>Longest side of the trial picture, in pixels; the trial target is three times that square.</summary>
     private const int TrialSide = 80;
@@ -127,7 +131,10 @@ internal sealed class ArtTextures : IDisposable
         var bottom = (reach.Bottom * rect.Height) + margin;
         var fullWidth = left + rect.Width + right;
         var fullHeight = top + rect.Height + bottom;
-        var scale = Math.Min(Supersample, RenderTarget.MaxSide / Math.Max(fullWidth, fullHeight));
+        // Backdrops and other large pictures are painted at their own size: their edges are few for their
+        // area, and sampling a texture four times their size every frame costs software drawing dearly.
+        var supersample = fullWidth * fullHeight > LargePicture ? 1f : Supersample;
+        var scale = Math.Min(supersample, RenderTarget.MaxSide / Math.Max(fullWidth, fullHeight));
         var texWidth = Math.Max(1, (int)MathF.Ceiling(fullWidth * scale));
         var texHeight = Math.Max(1, (int)MathF.Ceiling(fullHeight * scale));
         var target = RenderTarget.Create(texWidth, texHeight);

@@ -34,6 +34,10 @@ public sealed class MenuRulesTests
     public void The_batch_shown_moves_on_once_its_keys_are_won_except_right_after_the_win_that_completed_it(int[] ends, int highest, int keys, bool justGranted, int expected) =>
         Assert.Equal(expected, LevelMapLayout.BatchEnd(ends, highest, keys, justGranted));
 
+    [Fact]
+    public void A_batch_whose_full_box_is_unopened_stays_shown() =>
+        Assert.Equal(10, LevelMapLayout.BatchEnd([10, 20, 30], 10, 10, passedJustGrantedKey: false, boxOpened: false));
+
     [Theory]
     [InlineData(3, 3, 6, 3)]
     [InlineData(2, 5, 6, 5)]

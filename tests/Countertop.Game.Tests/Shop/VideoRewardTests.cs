@@ -50,6 +50,22 @@ public sealed class VideoRewardTests
         Assert.Equal(1, shop.Host.AdKit!.VideoShows);
     }
 
+    [Fact]
+    public void The_free_coins_popup_of_the_menu_is_played_through_its_buttons()
+    {
+        using var shop = Game();
+        var gold = ShopFixture.Data.Gold;
+        var popup = Scenes.ShopPopupTemplates.FreeCoins.Instantiate(shop.Host.Named("ShopCanvas")!.Transform).GetComponent<FreeCoinPanelController>()!;
+        shop.Host.Step();
+        popup.Init(120);
+
+        Assert.True(shop.Host.Tap(popup.videoRewardBtn!));
+        shop.Host.RunFor(0.3f);
+
+        Assert.Equal(gold + 120, ShopFixture.Data.Gold);
+        Assert.False(popup.IsAlive);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]

@@ -35,16 +35,35 @@ internal static class DetailPanelBuilder
         detail.restaurantName = UiBuilder.Label(plaque.Transform, "Name", string.Empty, 0f, 4f, 600f, 80f, 52f, UiBuilder.Cream);
         MenuTemplates.Close(board.Transform, 760f, 430f).OnClick.AddListener(detail.OnHide);
 
-        var levelTab = UiBuilder.Button(board.Transform, "TabLevels", MenuSprites.TabActive, "Levels", -640f, 380f, 250f, 80f);
+        var levelTab = UiBuilder.Button(board.Transform, "TabLevels", MenuSprites.Tab, "Levels", -640f, 380f, 250f, 80f);
         levelTab.OnClick.AddListener(detail.OnClickLevelSelect);
         menu.levelSelectTabBtn = levelTab.Transform;
-        detail.tabHighlights = [levelTab.GameObject];
+        var ingredientTab = UiBuilder.Button(board.Transform, "TabIngredients", MenuSprites.Tab, "Ingredients", -380f, 380f, 250f, 80f);
+        ingredientTab.OnClick.AddListener(detail.OnClickIngredientUpgrade);
+        var machineTab = UiBuilder.Button(board.Transform, "TabMachines", MenuSprites.Tab, "Machines", -120f, 380f, 250f, 80f);
+        machineTab.OnClick.AddListener(detail.OnClickMachineUpgrade);
+        detail.tabHighlights = [Highlight(levelTab.Transform, "Levels"), Highlight(ingredientTab.Transform, "Ingredients"), Highlight(machineTab.Transform, "Machines")];
+        detail.ingredientNotiIcon = UiBuilder.Image(ingredientTab.Transform, "Notice", BoosterSpritesBadge, 110f, 30f, 40f, 40f).GameObject;
+        detail.machineNotiIcon = UiBuilder.Image(machineTab.Transform, "Notice", BoosterSpritesBadge, 110f, 30f, 40f, 40f).GameObject;
+        detail.ingredientTab = UpgradeTabBuilder.Ingredients(board.Transform);
+        detail.machineTab = UpgradeTabBuilder.Machines(board.Transform);
 
         var selector = LevelMap(board.Transform, menu);
         detail.levelSelectorController = selector;
         menu.levelSelectorController = selector;
         panel.SetActive(false);
         return detail;
+    }
+
+    private const string BoosterSpritesBadge = Level.Boosters.BoosterSprites.Badge;
+
+    /// <summary>The lit look of a tab button while its tab is in front.</summary>
+    private static GameObject Highlight(Transform tab, string caption)
+    {
+        var lit = UiBuilder.Image(tab, "Active", MenuSprites.TabActive, 0f, 0f, 250f, 80f);
+        UiBuilder.Label(lit.Transform, "Caption", caption, 0f, 4f, 210f, 60f, 34f, UiBuilder.Cream);
+        lit.GameObject.SetActive(false);
+        return lit.GameObject;
     }
 
     private static LevelSelectorController LevelMap(Transform board, MainMenuController menu)
