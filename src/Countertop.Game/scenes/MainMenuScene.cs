@@ -92,9 +92,11 @@ public static class MainMenuScene
             Extensions[i](context);
         }
 
+        MenuExtras.AddToMenu(context);
         QuestTemplates.AddToMenu(canvas.Transform, camera.Transform, 820f, 440f);
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
         ShopPanelBuilder.AddToMenu(context);
+        MenuEntries.AddToMenu(context);
     }
 
     /// <summary>

@@ -43,9 +43,12 @@ internal static class ArtCatalog
             new TutorialArt(),
             new Restaurant4Art(),
             new MenuMapArt(),
+            new MenuDecorArt(),
+            new ZonesArt(),
             new MenuBuildingArt(),
             new MenuUiArt(),
             new QuestArt(glyphs),
+            new MenuExtrasArt(),
         ];
         foreach (var set in sets)
         {
