@@ -19,9 +19,9 @@ public sealed class MenuRulesTests
     [InlineData(124, 0, -1)]
     [InlineData(125, 0, 1)]
     [InlineData(125, 1, -1)]
-    [InlineData(194, 0, 1)]
-    [InlineData(195, 2, 2)]
-    [InlineData(195, 0, 2)]
+    [InlineData(294, 0, 1)]
+    [InlineData(295, 2, 2)]
+    [InlineData(295, 0, 2)]
     public void The_switch_zone_button_offers_the_next_zone_only_with_enough_keys(int keys, int zone, int offer) =>
         Assert.Equal(offer, MenuProgress.SwitchZoneOffer(keys, zone));
 
