@@ -46,7 +46,7 @@ public static class GameSetup
 
         if (services.Find<ILocalNotificationScheduler>() is null)
         {
-            services.Set<ILocalNotificationScheduler>(new DesktopNotificationScheduler(services.Log));
+            services.Set<ILocalNotificationScheduler>(new DesktopNotificationScheduler(services.Device.DataFolder, services.Clock, services.Log));
         }
 
         if (services.Find<IAdNetworkKit>() is null)

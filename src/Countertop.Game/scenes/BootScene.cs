@@ -47,6 +47,7 @@ public static class BootScene
         UiBuilder.Image(canvas.Transform, "Logo", "ui.logo", 0f, 120f, 900f, 360f);
 
         UiBuilder.Canvas("SaveProblemNotice", SaveProblemNotice.SortOrder).AddComponent<SaveProblemNotice>();
+        UiBuilder.Canvas("ReminderNotice", ReminderNotice.SortOrder).AddComponent<ReminderNotice>();
 
         new GameObject("FirebaseService").AddComponent<FirebaseServiceController>();
     }
