@@ -139,8 +139,9 @@ public sealed class PushNotification : Component
     /// <summary>Seconds from now until the timer behind <paramref name="kind"/> is ready, or null when it has no reminder.</summary>
     private int? DueSeconds(PushNotificationType kind)
     {
+        // Quitting before the record is loaded still schedules the daily reminders, just none of the timers.
         var data = DataController.Instance;
-        if (data is null)
+        if (data is not { HasGameData: true })
         {
             return null;
         }

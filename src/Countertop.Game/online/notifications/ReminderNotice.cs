@@ -43,7 +43,9 @@ public sealed class ReminderNotice : Component
         var body = new StringBuilder();
         foreach (var reminder in due.Take(MaxListed))
         {
-            body.Append(reminder.Title).Append(": ").Append(reminder.Text).Append('\n');
+            // A title that ends its own sentence needs no colon before the text.
+            var joint = reminder.Title.Length > 0 && char.IsPunctuation(reminder.Title[^1]) ? " " : ": ";
+            body.Append(reminder.Title).Append(joint).Append(reminder.Text).Append('\n');
         }
 
         var texts = Runtime.Services.Localization;
