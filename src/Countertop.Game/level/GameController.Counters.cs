@@ -25,6 +25,7 @@ public sealed partial class GameController
     public void IncreaseGold(int value, bool isCombo)
     {
         totalGold += value;
+        Guidance.AchivementController.Instance?.OnEarnCoin(value);
         if (isCombo)
         {
             comboGold += value;

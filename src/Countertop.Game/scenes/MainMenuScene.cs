@@ -93,6 +93,7 @@ public static class MainMenuScene
         }
 
         QuestTemplates.AddToMenu(canvas.Transform, camera.Transform, 820f, 440f);
+        AchievementTemplates.AddToMenu(context, 820f, 250f);
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
         ShopPanelBuilder.AddToMenu(context);
     }

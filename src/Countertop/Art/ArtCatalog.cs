@@ -46,6 +46,7 @@ internal static class ArtCatalog
             new MenuBuildingArt(),
             new MenuUiArt(),
             new QuestArt(glyphs),
+            new AchievementArt(),
         ];
         foreach (var set in sets)
         {
