@@ -87,12 +87,12 @@ public static class HintBuilder
     }
 
     /// <summary>The head chef, centred at (x, y), who says the first level's lines.</summary>
-    public static void Chef(Transform parent, float x, float y)
+    public static void Chef(Transform parent, float x, float y, float height = 3.4f)
     {
         var node = UiBuilder.Node(parent, "Chef", x, y);
         var skeleton = node.AddComponent<SkeletonAnimation>();
         skeleton.Data = ChefSkeleton;
-        skeleton.Size = new Vector2(3.4f, 3.4f);
+        skeleton.Size = new Vector2(height, height);
         skeleton.UseRealTime = true;
         skeleton.SetAnimation(0, "idle", true);
     }

@@ -43,10 +43,13 @@ internal static class ArtCatalog
             new TutorialArt(),
             new Restaurant4Art(),
             new MenuMapArt(),
+            new MenuDecorArt(),
+            new ZonesArt(),
             new MenuBuildingArt(),
             new MenuUiArt(),
             new QuestArt(glyphs),
             new AchievementArt(),
+            new MenuExtrasArt(),
         ];
         foreach (var set in sets)
         {

@@ -21,7 +21,7 @@ internal sealed class ServingBot(GameHost host, float delay = 1.5f)
     {
         var customers = CustomerFactory.Instance;
         var dishes = FoodFactory.Instance;
-        if (customers is null || dishes is null)
+        if (HintTaps.TapShownHint(host) || HintTaps.ScriptRuns(host) || customers is null || dishes is null)
         {
             return;
         }

@@ -27,7 +27,8 @@ public sealed class LevelTrackingPostTests
 
         var posts = server.Received.Where(p => p.Path == Url.LevelTrackingPath).ToList();
         Assert.All(posts, p => Assert.Equal(("POST", "application/json"), (p.Method, p.ContentType)));
-        Assert.Equal(["start", "win"], posts.Select(p => Field(p.Body, "value")));
+        // Each post is sent on its own; the server may take them in either order.
+        Assert.Equal(["start", "win"], posts.Select(p => Field(p.Body, "value")).Order());
         Assert.All(posts, p => Assert.Equal("1_3_0", Field(p.Body, "name")));
         Assert.All(posts, p => Assert.Equal("null", Field(p.Body, "facebookId")));
         Assert.StartsWith("{\"appId\":\"0123456789abcdef01234567\",", posts[0].Body, StringComparison.Ordinal);

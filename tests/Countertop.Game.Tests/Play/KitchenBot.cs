@@ -25,7 +25,8 @@ internal sealed class KitchenBot(GameHost host)
     /// <summary>Makes one move; false when there was nothing worth a tap.</summary>
     public bool Move()
     {
-        if (DismissHint())
+        // Hints are tapped away first; a scripted tutorial drives the kitchen itself until it hands over.
+        if (HintTaps.TapShownHint(host) || HintTaps.ScriptRuns(host))
         {
             return true;
         }
@@ -446,48 +447,6 @@ internal sealed class KitchenBot(GameHost host)
     private int[]? Recipe(int dishId) => recipes.GetValueOrDefault(dishId);
 
     private static bool Contains(int[] whole, int[] part) => part.All(whole.Contains);
-
-    /// <summary>A one-time hint on screen is tapped away as a player would (the burned-food one with its double tap).</summary>
-    private bool DismissHint()
-    {
-        var hint = host.FindAll<Guidance.HintPanel>().Find(h => h.IsAlive && h.GameObject.ActiveInHierarchy);
-        if (hint is null || TapAreaOf(hint.GameObject) is not { } area)
-        {
-            return false;
-        }
-
-        Tap(area);
-        if (hint is Guidance.FoodTossTutorialPanel)
-        {
-            Tap(area);
-        }
-
-        return true;
-    }
-
-    private static GameObject? TapAreaOf(GameObject root)
-    {
-        for (var i = 0; i < root.Transform.ChildCount; i++)
-        {
-            var child = root.Transform.GetChild(i).GameObject;
-            if (!child.ActiveSelf)
-            {
-                continue;
-            }
-
-            if (child.GetComponent<Engine.UI.UIButton>() is not null)
-            {
-                return child;
-            }
-
-            if (TapAreaOf(child) is { } deeper)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
 
     private bool Tap(GameObject target)
     {

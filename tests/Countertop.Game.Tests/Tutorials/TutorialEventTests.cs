@@ -66,6 +66,17 @@ public sealed class TutorialEventTests
     }
 
     [Fact]
+    public void A_play_button_hint_left_behind_by_a_scene_change_gives_the_back_key_back()
+    {
+        using var game = new TutorialGame();
+        game.Send(VarloMessageType.OnOpenLevelSelect, 1, 2);
+        Assert.False(game.CanBack);
+        GameObject.Destroy(game.Host.Find<PlayBtnTutorialPanel>()!.GameObject);
+        game.Host.Step();
+        Assert.True(game.CanBack);
+    }
+
+    [Fact]
     public void The_violation_hint_opens_every_time_its_condition_breaks_and_is_never_recorded()
     {
         using var game = new TutorialGame();

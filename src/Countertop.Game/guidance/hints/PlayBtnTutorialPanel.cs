@@ -46,6 +46,18 @@ public sealed class PlayBtnTutorialPanel : HintPanel
         GameObject.Destroy(GameObject);
     }
 
+    /// <summary>
+    /// A player who taps Play before the hint shows leaves the menu with the hint still waiting: it must not
+    /// take the Back key with it into the level.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (!dismissed)
+        {
+            ReleaseBack();
+        }
+    }
+
     private IEnumerator ShowLater()
     {
         yield return Delay;

@@ -14,7 +14,7 @@ public static class RestaurantScene
 {
     public const string Restaurant1 = "Restaurant1";
 
-    /// <summary>The first-run tutorial level; a copy of the cafe until its script is written.</summary>
+    /// <summary>The first-run tutorial level: the cafe with its first customer and the head chef's script.</summary>
     public const string Restaurant1Tutorial = "Restaurant1_1";
 
     /// <summary>The world as the camera sees it: 16:9, half-height 5.</summary>
@@ -43,6 +43,6 @@ public static class RestaurantScene
         LevelEffects.Build();
     };
 
-    /// <summary>The first-run tutorial level; the cafe until its script is written.</summary>
-    public static void BuildTutorial(Scene scene) => For(BreakfastCafeKitchen.Plan)(scene);
+    /// <summary>The first-run tutorial level: the cafe with its first customer and the head chef's script.</summary>
+    public static void BuildTutorial(Scene scene) => FirstPlayScene.Build(scene);
 }
