@@ -12,7 +12,7 @@ namespace Countertop.Game.Menu;
 /// The panel of one restaurant (always <see cref="DataController.currentChapter"/>): its name and three tabs,
 /// the level map, the ingredient upgrades and the machine upgrades. It is a panel of the menu's panel stack.
 /// </summary>
-public sealed class DetailPanelController : UIView
+public sealed partial class DetailPanelController : UIView
 {
     public const int LevelTab = 1;
     public const int IngredientTab = 2;
@@ -151,6 +151,7 @@ public sealed class DetailPanelController : UIView
         levelSelectorController?.HidePanel();
         machineTab?.HidePanel();
         ingredientTab?.HidePanel();
+        OfferFreeCoins();
     }
 
     private void SetTab(int tab, int menuTab)

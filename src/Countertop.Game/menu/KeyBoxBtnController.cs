@@ -78,7 +78,8 @@ public sealed class KeyBoxBtnController : Component
         totalLevels = LevelMapLayout.BatchEndFor(ends, highest);
         totalKeys = LevelSelectorController.KeysUpTo(data, chapter, totalLevels);
         var passed = LevelDataController.Instance?.lastestPassedLevel;
-        if (totalKeys == totalLevels && (passed is null || !passed.IsJustGrantKey(data.GetGameData())))
+        var opened = KeyBoxes.IsOpened(Runtime.Services.Settings, chapter, totalLevels);
+        if (totalKeys == totalLevels && opened && (passed is null || !passed.IsJustGrantKey(data.GetGameData())))
         {
             totalLevels = LevelMapLayout.NextBatchEnd(ends, totalLevels);
         }
@@ -181,6 +182,7 @@ public sealed class KeyBoxBtnController : Component
     public IEnumerator DelayOpenBox()
     {
         yield return OpenDelay;
+        KeyBoxes.MarkOpened(Runtime.Services.Settings, chapter, totalLevels);
         if (totalKeys == totalLevelRestaurant)
         {
             levelSelector?.OnClickOpenLevelBox();

@@ -52,12 +52,13 @@ public static class LevelMapLayout
 
     /// <summary>
     /// The end of the batch shown: the batch of the highest level played, moved on to the next batch once all its
-    /// keys are won, except right after the win that granted one of them (its box is opened from this batch).
+    /// keys are won and its box was opened; right after the win that granted the last key, or while the full box
+    /// waits unopened, the map stays on the batch so the box can be opened.
     /// </summary>
-    public static int BatchEnd(int[] batchEnds, int highest, int keysOfBatch, bool passedJustGrantedKey)
+    public static int BatchEnd(int[] batchEnds, int highest, int keysOfBatch, bool passedJustGrantedKey, bool boxOpened = true)
     {
         var end = BatchEndFor(batchEnds, highest);
-        return keysOfBatch == end && !passedJustGrantedKey ? NextBatchEnd(batchEnds, end) : end;
+        return keysOfBatch == end && !passedJustGrantedKey && boxOpened ? NextBatchEnd(batchEnds, end) : end;
     }
 
     /// <summary>The level selected when the map is built: the later of the next and the key level, kept within the batch.</summary>

@@ -73,7 +73,8 @@ public sealed partial class LevelSelectorController : Component
         var highest = data.GetHighestLevel(chapter);
         var firstEnd = LevelMapLayout.BatchEndFor(batchEnds, highest);
         var justGranted = passed is not null && passed.IsJustGrantKey(data.GetGameData());
-        BatchEnd = LevelMapLayout.BatchEnd(batchEnds, highest, KeysUpTo(data, chapter, firstEnd), justGranted);
+        var opened = KeyBoxes.IsOpened(Runtime.Services.Settings, chapter, firstEnd);
+        BatchEnd = LevelMapLayout.BatchEnd(batchEnds, highest, KeysUpTo(data, chapter, firstEnd), justGranted, opened);
         var allKeys = KeysUpTo(data, chapter, BatchEnd) == BatchEnd;
         var rewarded = data.HasRestaurantRewarded(chapter);
         focusLevelIndex = LevelMapLayout.Focus(data.GetNextLevel(chapter), data.GetFocusKeyLevel(chapter), BatchEnd);

@@ -19,9 +19,12 @@ public static class MenuProgress
     /// <summary>The find buttons never send the player past this restaurant.</summary>
     public const int LatestRestaurantCap = 10;
 
-    /// <summary>Keys at which the switch-zone button offers zone 1 (from zone 0), and zone 2.</summary>
+    /// <summary>
+    /// Keys at which zone 1 and zone 2 open, for the switch-zone button and the zones carousel alike: the keys
+    /// their first restaurants need.
+    /// </summary>
     public const int Zone1Keys = 125;
-    public const int Zone2Keys = 195;
+    public const int Zone2Keys = 295;
 
     /// <summary>
     /// Walking restaurant ids upward from 2 while a record exists: the first locked one; when every one is

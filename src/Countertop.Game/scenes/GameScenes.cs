@@ -13,6 +13,7 @@ public static class GameScenes
         scenes.Register(SceneController.LoadingScene, LoadingScene.Build);
         scenes.Register(FirebaseServiceController.LoginScene, LoginScene.Build);
         scenes.Register(Menu.MainMenuController.SceneName, MainMenuScene.Build);
+        scenes.Register(Menu.MainMenuController.ZonesSceneName, ZonesScene.Build);
         foreach (var plan in KitchenPlans.All)
         {
             scenes.Register(plan.Scene, RestaurantScene.For(plan));

@@ -96,6 +96,7 @@ public static class MainMenuScene
         QuestTemplates.AddToMenu(canvas.Transform, camera.Transform, 820f, 440f);
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
         ShopPanelBuilder.AddToMenu(context);
+        MenuEntries.AddToMenu(context);
     }
 
     /// <summary>

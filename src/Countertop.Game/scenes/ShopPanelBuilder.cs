@@ -51,6 +51,7 @@ public static class ShopPanelBuilder
         var button = UiBuilder.Button(context.TopBar, "BtnShop", ShopSprites.MenuButton, string.Empty, 330f, 0f, 130f, 120f);
         button.OnClick.AddListener(() => shop.OpenShopPanel(ShopController.PackagesTab));
         FreeRubiesButton(context.TopBar);
+        new GameObject("NoAdsFollowUp", context.MenuCanvas).AddComponent<NoAdsFollowUp>();
         return shop;
     }
 

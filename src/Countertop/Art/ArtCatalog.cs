@@ -43,6 +43,8 @@ internal static class ArtCatalog
             new TutorialArt(),
             new Restaurant4Art(),
             new MenuMapArt(),
+            new MenuDecorArt(),
+            new ZonesArt(),
             new MenuBuildingArt(),
             new MenuUiArt(),
             new QuestArt(glyphs),

@@ -19,9 +19,9 @@ public sealed class MenuRulesTests
     [InlineData(124, 0, -1)]
     [InlineData(125, 0, 1)]
     [InlineData(125, 1, -1)]
-    [InlineData(194, 0, 1)]
-    [InlineData(195, 2, 2)]
-    [InlineData(195, 0, 2)]
+    [InlineData(294, 0, 1)]
+    [InlineData(295, 2, 2)]
+    [InlineData(295, 0, 2)]
     public void The_switch_zone_button_offers_the_next_zone_only_with_enough_keys(int keys, int zone, int offer) =>
         Assert.Equal(offer, MenuProgress.SwitchZoneOffer(keys, zone));
 
@@ -33,6 +33,10 @@ public sealed class MenuRulesTests
     [InlineData(new[] { 6, 12 }, 1, 0, false, 6)]
     public void The_batch_shown_moves_on_once_its_keys_are_won_except_right_after_the_win_that_completed_it(int[] ends, int highest, int keys, bool justGranted, int expected) =>
         Assert.Equal(expected, LevelMapLayout.BatchEnd(ends, highest, keys, justGranted));
+
+    [Fact]
+    public void A_batch_whose_full_box_is_unopened_stays_shown() =>
+        Assert.Equal(10, LevelMapLayout.BatchEnd([10, 20, 30], 10, 10, passedJustGrantedKey: false, boxOpened: false));
 
     [Theory]
     [InlineData(3, 3, 6, 3)]

@@ -45,6 +45,7 @@ internal static class ZoneMaps
         scroll.MaxOffset = Vector2.Zero;
         UiBuilder.Image(content.Transform, "Map", MenuSprites.Zone(zone), 0f, 0f, width, Height);
         collection.resBackground = scroll;
+        MenuDecorations.AddTo(view.Transform, content.Transform, scroll, zone, width);
 
         var buttons = new RestaurantButton[spots.Length];
         for (var i = 0; i < spots.Length; i++)
