@@ -98,9 +98,9 @@ public static class HintTemplates
         panel.template = PlayButton;
         panel.popUpClip = LevelSounds.PopUp;
         var shown = new GameObject("Shown", root.Transform);
-        panel.focus = HintBuilder.Spotlight(shown.Transform, 0f, 0f, 120f);
+        panel.focus = HintBuilder.Spotlight(shown.Transform, 0f, 0f, 175f);
         HintBuilder.Bubble(shown.Transform, 0f, 300f, 900f, 200f, "tut_play_button", "Level 2 is open! Tap Play to start it.");
-        HintBuilder.TapArea(panel.focus, "PlayTap", 0f, 0f, 300f, 150f, panel.OnClick);
+        HintBuilder.TapArea(panel.focus, "PlayTap", 0f, 0f, 340f, 150f, panel.OnClick);
         shown.SetActive(false);
         panel.children = [shown];
     }

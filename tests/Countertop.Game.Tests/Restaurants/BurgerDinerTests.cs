@@ -75,24 +75,6 @@ public sealed class BurgerDinerTests
         Assert.False(PastryKitchenChecks.IsShown(host, "PattyGrill3Lock"));
     }
 
-    [Fact]
-    public void A_player_wins_level_2_1_by_taps_with_buns_from_the_basket_topped_by_the_patty_grill()
-    {
-        using var host = CafeLevel.NewHost();
-        LevelPlay.Start(host, 2, 1);
-        var bot = new KitchenBot(host);
-        var controller = LevelPlay.PlayToTheEnd(host, bot);
-
-        Assert.True(LevelPlay.Won(host), "lost 2-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
-        Assert.Equal(0, controller.totalUnservedCustomer);
-        Assert.Contains(2106, controller.servedFoods);
-        Assert.Empty(controller.burnedFoods);
-        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
-        Assert.Contains("BunBasket", bot.Taps);
-        Assert.Contains("PattyTray", bot.Taps);
-        Assert.Contains("PattyGrill1", bot.Taps);
-        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
-    }
 
 
     /// <summary>

@@ -55,21 +55,4 @@ public sealed class DessertParlourTests
             (PastryKitchenChecks.IsShown(host, "IceCreamMachineLock"), PastryKitchenChecks.IsShown(host, "MilkshakeFrontLock"), PastryKitchenChecks.IsShown(host, "CrepeGriddleLock")));
     }
 
-    [Fact]
-    public void Level_3_1_is_won_by_tapping_the_batter_tray_the_waffle_iron_the_syrup_and_the_plates()
-    {
-        using var host = CafeLevel.NewHost();
-        LevelPlay.Start(host, 3, 1);
-
-        LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
-
-        var gc = host.Find<GameController>()!;
-        Assert.True(LevelPlay.Won(host), "lost with " + gc.totalGold + " coins");
-        Assert.Equal((3, 1), (gc.levelData!.chapter, gc.levelData.id));
-        Assert.Equal(0, gc.totalUnservedCustomer);
-        Assert.True(gc.totalGold >= gc.levelData.objective![0]);
-        Assert.Contains(3203, gc.servedFoods);
-        Assert.Empty(gc.burnedFoods);
-        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance!.lastestPassedLevel);
-    }
 }

@@ -82,21 +82,6 @@ public sealed class FineDiningTests : IDisposable
         Assert.Equal(22600, host.Named("ServePlate1")!.GetComponent<ServePlateController>()!.activeFood?.FoodId);
     }
 
-    [Fact]
-    public void A_player_wins_level_11_1_by_tapping_the_chicken_tray_the_roast_oven_the_gravy_and_the_plates()
-    {
-        LevelPlay.Start(host, 11, 1);
-        var bot = new KitchenBot(host);
-
-        Assert.True(LevelPlay.PlayedToAWin(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
-
-        var controller = host.Find<GameController>()!;
-        Assert.Equal(0, controller.totalUnservedCustomer);
-        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
-        Assert.Contains("RoastOven1", bot.Taps);
-        Assert.Contains("GravyTray", bot.Taps);
-        Assert.Empty(controller.burnedFoods);
-    }
 
     [Theory]
     [InlineData(30, 2)]

@@ -62,23 +62,5 @@ public sealed class NightMarketTests
         Assert.Equal(NightMarketKitchen.MatchaId, bowl.activeFood!.FoodId);
     }
 
-    [Fact]
-    public void A_player_wins_level_4_1_by_taps_with_pork_kebabs_and_matcha()
-    {
-        using var host = CafeLevel.NewHost();
-        LevelPlay.Start(host, 4, 1);
-        var bot = new KitchenBot(host);
-        var controller = LevelPlay.PlayToTheEnd(host, bot);
-
-        Assert.True(LevelPlay.Won(host), "lost 4-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
-        Assert.Equal(0, controller.totalUnservedCustomer);
-        Assert.Contains(4109, controller.servedFoods);
-        Assert.Contains(4200, controller.servedFoods);
-        Assert.Contains("FlatbreadBasket", bot.Taps);
-        Assert.Contains("PorkGrill1", bot.Taps);
-        Assert.Contains("MatchaBowl1", bot.Taps);
-        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
-        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
-    }
 
 }

@@ -63,20 +63,4 @@ public sealed class ParisBistroTests
             (PastryKitchenChecks.IsShown(host, "SoupPotLock"), PastryKitchenChecks.IsShown(host, "CreamSiphonLock"), PastryKitchenChecks.IsShown(host, "WineRackLock")));
     }
 
-    [Fact]
-    public void Level_6_1_is_won_by_tapping_the_dough_tray_the_oven_the_glaze_and_the_plates()
-    {
-        using var host = CafeLevel.NewHost();
-        LevelPlay.Start(host, 6, 1);
-
-        LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
-
-        var gc = host.Find<GameController>()!;
-        Assert.True(LevelPlay.Won(host), "lost with " + gc.totalGold + " coins");
-        Assert.Equal((6, 1), (gc.levelData!.chapter, gc.levelData.id));
-        Assert.Equal(0, gc.totalUnservedCustomer);
-        Assert.True(gc.totalGold >= gc.levelData.objective![0]);
-        Assert.Contains(6128, gc.servedFoods);
-        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance!.lastestPassedLevel);
-    }
 }

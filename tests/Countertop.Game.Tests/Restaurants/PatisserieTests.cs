@@ -50,20 +50,4 @@ public sealed class PatisserieTests
             (PastryKitchenChecks.IsShown(host, "HotChocolateFrontLock"), PastryKitchenChecks.IsShown(host, "CreamSiphonLock")));
     }
 
-    [Fact]
-    public void Level_9_1_is_won_by_tapping_the_sponge_tray_the_oven_the_frosting_the_chiller_and_the_plates()
-    {
-        using var host = CafeLevel.NewHost();
-        LevelPlay.Start(host, 9, 1);
-
-        LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
-
-        var gc = host.Find<GameController>()!;
-        Assert.True(LevelPlay.Won(host), "lost with " + gc.totalGold + " coins");
-        Assert.Equal((9, 1), (gc.levelData!.chapter, gc.levelData.id));
-        Assert.Equal(0, gc.totalUnservedCustomer);
-        Assert.True(gc.totalGold >= gc.levelData.objective![0]);
-        Assert.Contains(9119, gc.servedFoods);
-        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance!.lastestPassedLevel);
-    }
 }

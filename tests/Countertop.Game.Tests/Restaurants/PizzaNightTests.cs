@@ -76,19 +76,5 @@ public sealed class PizzaNightTests : IDisposable
         Assert.Equal((52118, 52318), (pizzaPlate.activeFood?.FoodId, board.activeFood?.FoodId));
     }
 
-    [Fact]
-    public void A_player_wins_level_52_1_building_pizzas_on_the_plates_and_baking_them_to_order()
-    {
-        LevelPlay.Start(host, 52, 1);
-        var bot = new KitchenBot(host);
-
-        Assert.True(LevelPlay.PlayedToAWin(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
-
-        var controller = host.Find<GameController>()!;
-        Assert.Equal(0, controller.totalUnservedCustomer);
-        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
-        Assert.Contains("PizzaOven", bot.Taps);
-        Assert.Equal(1, EventDataController.Instance!.GetLevelState(52, 1));
-    }
 
 }

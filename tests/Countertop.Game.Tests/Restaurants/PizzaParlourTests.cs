@@ -48,23 +48,5 @@ public sealed class PizzaParlourTests : IDisposable
         Assert.Equal(5f, host.Find<PizzaMachine>()!.workDuration);
     }
 
-    [Fact]
-    public void A_player_wins_level_51_1_building_pizzas_on_the_plates_and_baking_them_to_order()
-    {
-        LevelPlay.Start(host, 51, 1);
-        var bot = new KitchenBot(host);
-
-        Assert.True(LevelPlay.PlayedToAWin(host, bot), "Lost after the taps " + string.Join(", ", bot.Taps.TakeLast(40)));
-
-        var controller = host.Find<GameController>()!;
-        Assert.Equal(0, controller.totalUnservedCustomer);
-        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
-        Assert.Contains("PizzaOven", bot.Taps);
-        Assert.Contains("MozzarellaTray", bot.Taps);
-
-        // The win is recorded in the event record, not in the main one.
-        Assert.Equal(1, EventDataController.Instance!.GetLevelState(51, 1));
-        Assert.Equal(0, DataController.Instance!.GetLevelState(51, 1));
-    }
 
 }

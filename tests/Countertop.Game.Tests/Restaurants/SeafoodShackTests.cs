@@ -71,22 +71,5 @@ public sealed class SeafoodShackTests
         Assert.All(glasses, g => Assert.Equal(SeafoodShackSprites.JuiceGlass, g.dish!.SpriteId));
     }
 
-    [Fact]
-    public void A_player_wins_level_7_1_by_taps_with_lobster_and_lemon_butter_lobster()
-    {
-        using var host = CafeLevel.NewHost();
-        LevelPlay.Start(host, 7, 1);
-        var bot = new KitchenBot(host);
-        var controller = LevelPlay.PlayToTheEnd(host, bot);
-
-        Assert.True(LevelPlay.Won(host), "lost 7-1 with " + controller.totalGold + " coins; taps " + string.Join(", ", bot.Taps.TakeLast(30)));
-        Assert.Equal(0, controller.totalUnservedCustomer);
-        Assert.Contains(7115, controller.servedFoods);
-        Assert.Contains("LobsterTray", bot.Taps);
-        Assert.Contains("LobsterPot1", bot.Taps);
-        Assert.Contains("LemonButterTray", bot.Taps);
-        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
-        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
-    }
 
 }

@@ -29,18 +29,6 @@ public sealed class SushiBarTests
 
 
 
-    [Fact]
-    public void A_player_wins_level_5_1_by_taps_with_salmon_sashimi_and_salmon_wasabi()
-    {
-        using var host = CafeLevel.NewHost();
-        LevelPlay.Start(host, 5, 1);
-        var controller = LevelPlay.PlayToTheEnd(host, new KitchenBot(host));
-
-        Assert.True(LevelPlay.Won(host), "lost 5-1 with " + controller.totalGold + " coins");
-        Assert.Equal(0, controller.totalUnservedCustomer);
-        Assert.True(controller.totalGold >= controller.levelData!.objective![0]);
-        Assert.Same(LevelDataController.Instance!.currentLevel, LevelDataController.Instance.lastestPassedLevel);
-    }
 
     /// <summary>Replays of the levels that bring the last station and of the finale, at the step of their later plays (first plays are in the level sweep).</summary>
     public static TheoryData<int, int> Replays => new()
