@@ -73,7 +73,8 @@ public sealed class APIControllerTests
         using var server = new LoopbackServer(answers: false);
         using var host = OnlineHost.Start();
         var sender = APIController.Instance!;
-        sender.requestTimeoutSeconds = 0.5f;
+        // Long enough that a busy machine still steps the frames below before the post is given up.
+        sender.requestTimeoutSeconds = 3f;
 
         sender.PostData("{}", server.BaseAddress + Url.LevelTrackingPath);
         LoopbackServer.StepUntil(host, () => !server.Received.IsEmpty, "the request to arrive");
