@@ -41,6 +41,7 @@ public sealed partial class GameController
     {
         totalHeart += 1;
         MessageManager.Instance?.SendMessage(new Message(VarloMessageType.OnHeartReceived));
+        Guidance.AchivementController.Instance?.OnCollectLike();
         if (ObjectiveType == LevelRules.ObjectiveHearts)
         {
             UpdateObjectiveGain();

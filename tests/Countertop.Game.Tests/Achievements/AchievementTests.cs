@@ -47,25 +47,16 @@ public sealed class AchievementTests
                 achievements.OnServeFood(int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture));
                 break;
             case "order":
-                game.Send(VarloMessageType.OnOrderCompleted);
+                achievements.OnCustomerServed();
                 break;
             case "coins":
                 achievements.OnEarnCoin(25);
                 break;
             case "combo":
-                var size = int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture);
-                if (size is >= 3 and <= 5)
-                {
-                    game.Send(VarloMessageType.OnCombo3 + (size - 3));
-                }
-                else
-                {
-                    achievements.OnDoCombo(size);
-                }
-
+                achievements.OnDoCombo(int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture));
                 break;
             case "heart":
-                game.Send(VarloMessageType.OnHeartReceived);
+                achievements.OnCollectLike();
                 break;
             default:
                 achievements.OnWinUseItems(words.Skip(2).Select(w => int.Parse(w, System.Globalization.CultureInfo.InvariantCulture)).ToList());
@@ -136,8 +127,8 @@ public sealed class AchievementTests
             Assert.Equal(3, definition.Target.Length);
             Assert.Equal(3, definition.Reward.Length);
             Assert.True(definition.Target[0] < definition.Target[1] && definition.Target[1] < definition.Target[2], id.ToString());
-            Assert.NotNull(game.Host.Runtime.Services.Localization.Find(ItemAchivement.NameKey + id));
-            Assert.Contains("{0}", game.Host.Runtime.Services.Localization.Find(ItemAchivement.DescriptionKey + id), StringComparison.Ordinal);
+            Assert.False(string.IsNullOrWhiteSpace(definition.AchivementName));
+            Assert.Contains("{0}", definition.AchivementDes, StringComparison.Ordinal);
         }
     }
 
@@ -170,7 +161,7 @@ public sealed class AchievementTests
         Assert.True(achievements.CheckAchivementNotification());
         panel.OnShow();
         game.Host.RunFor(0.5f);
-        Assert.Equal(game.Host.Runtime.Services.Localization.Find(ItemAchivement.CompleteKey), row.txtComplete.Text);
+        Assert.Equal(game.Host.Runtime.Services.Localization.Find(ItemAchivement.CompleteKey) ?? Quest.CompletedFallback, row.txtComplete.Text);
         Assert.Equal(1f, row.progressBar.FillAmount);
         Assert.True(row.BtnClaim.ActiveSelf);
         Assert.Equal(0, row.Transform.SiblingIndex);

@@ -8,12 +8,9 @@ namespace Countertop.Game.Guidance;
 /// record, the claim rule and one counting operation per kind of game event. Counting never saves: the
 /// progress reaches the file with the next save of the record.
 /// </summary>
-public sealed class AchivementController : Component, IMessageHandle
+public sealed class AchivementController : Component
 {
     public const int TierCount = 3;
-
-    private static readonly VarloMessageType[] Heard =
-        [VarloMessageType.OnOrderCompleted, VarloMessageType.OnCombo3, VarloMessageType.OnCombo4, VarloMessageType.OnCombo5, VarloMessageType.OnHeartReceived];
 
     /// <summary>Stand-in progress before a player record exists (a test scene without the data service).</summary>
     private readonly AchivementDatas unsaved = new();
@@ -55,13 +52,6 @@ public sealed class AchivementController : Component, IMessageHandle
         registered = true;
         Runtime.Instances.Set(this);
         GameObject.DontDestroyOnLoad(GameObject);
-        if (MessageManager.Instance is { } bus)
-        {
-            foreach (var type in Heard)
-            {
-                bus.AddSubcriber(type, this);
-            }
-        }
     }
 
     protected override void OnDestroy()
@@ -71,38 +61,7 @@ public sealed class AchivementController : Component, IMessageHandle
             return;
         }
 
-        if (MessageManager.Instance is { } bus)
-        {
-            foreach (var type in Heard)
-            {
-                bus.RemoveSubcriber(type, this);
-            }
-        }
-
         Runtime.Instances.Set<AchivementController>(null);
-    }
-
-    public void Handle(Message message)
-    {
-        ArgumentNullException.ThrowIfNull(message);
-        switch (message.type)
-        {
-            case VarloMessageType.OnOrderCompleted:
-                OnCustomerServed();
-                break;
-            case VarloMessageType.OnCombo3:
-                OnDoCombo(3);
-                break;
-            case VarloMessageType.OnCombo4:
-                OnDoCombo(4);
-                break;
-            case VarloMessageType.OnCombo5:
-                OnDoCombo(5);
-                break;
-            case VarloMessageType.OnHeartReceived:
-                OnCollectLike();
-                break;
-        }
     }
 
     public void LoadDefaultAchievement()

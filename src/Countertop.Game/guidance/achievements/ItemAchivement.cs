@@ -49,7 +49,7 @@ public sealed class ItemAchivement : Component
         var tier = Math.Min(data.idDone, 2);
         var target = At(definition?.Target, tier);
         var name = id.ToString();
-        SetText(txtName, Translate(NameKey + name));
+        SetText(txtName, Translate(NameKey + name, definition?.AchivementName));
         SetText(txtRuby, At(definition?.Reward, tier).ToString(CultureInfo.InvariantCulture));
         if (imgMedal is not null && data.idDone < sprMedals.Length)
         {
@@ -69,7 +69,7 @@ public sealed class ItemAchivement : Component
         BtnClaimDisable?.SetActive(data.CurrentValue < target);
         if (data.idDone > 2 || data.CurrentValue >= target)
         {
-            SetText(txtComplete, Translate(CompleteKey));
+            SetText(txtComplete, Translate(CompleteKey, Quest.CompletedFallback));
             SetFill(1f);
         }
         else
@@ -78,7 +78,7 @@ public sealed class ItemAchivement : Component
             SetFill(target > 0 ? (float)data.CurrentValue / target : 1f);
         }
 
-        SetText(txtDes, string.Format(CultureInfo.InvariantCulture, Translate(DescriptionKey + name), target));
+        SetText(txtDes, string.Format(CultureInfo.InvariantCulture, Translate(DescriptionKey + name, definition?.AchivementDes), target));
     }
 
     /// <summary>Grants the reached tier's rubies, saves the record with the tier counted as claimed, and refreshes the row.</summary>
@@ -121,7 +121,11 @@ public sealed class ItemAchivement : Component
         }
     }
 
-    private string Translate(string key) => Runtime.Services.Localization.Find(key) ?? string.Empty;
+    /// <summary>
+    /// The translation of <paramref name="key"/>; until the languages carry the achievement texts, the
+    /// definitions' own English words stand in.
+    /// </summary>
+    private string Translate(string key, string? standIn) => Runtime.Services.Localization.Find(key) ?? standIn ?? string.Empty;
 
     private void SetFill(float amount)
     {
