@@ -82,4 +82,46 @@ public sealed class PacksTests
         Assert.True(IAPPackHelper.IsBought(settings, "has_buy_starter_pack"));
         Assert.False(IAPPackHelper.IsBought(settings, "pack_origin_1"));
     }
+
+    private static SaleOfferRotation Rotation()
+    {
+        string[] Ids(string kind) => [.. Enumerable.Range(1, 8).Select(i => $"{kind}_{i}")];
+        return new SaleOfferRotation(Ids("origin"), Ids("sale1"), Ids("sale2"), id => id.StartsWith("origin", StringComparison.Ordinal) ? 100f : 50f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, null)]
+    [InlineData(1, 0, "origin_1")]
+    [InlineData(1, 120, "sale1_1")] // the origin ran out at 100 s: the first sale starts
+    [InlineData(1, 180, "sale2_1")]
+    [InlineData(1, 230, "origin_2")] // slot 0 is over: slot 1's origin
+    [InlineData(3, 0, "origin_5")]
+    [InlineData(4, 0, "origin_7")]
+    public void The_sale_offer_follows_the_player_class_and_the_windows(int playerClass, int secondsOn, string? expected)
+    {
+        var settings = new MemorySettingsStore();
+        var rotation = Rotation();
+        const double start = 1_000_000; // small enough for a float stamp to hold whole seconds
+        for (var t = 0; t <= secondsOn; t += 10)
+        {
+            rotation.Choose(settings, playerClass, start + t);
+        }
+
+        Assert.Equal(expected, rotation.Choose(settings, playerClass, start + secondsOn)?.PackId);
+    }
+
+    [Fact]
+    public void A_bought_slot_skips_its_sales_and_the_cycle_starts_over()
+    {
+        var settings = new MemorySettingsStore();
+        var rotation = Rotation();
+        const double start = 1_000_000; // small enough for a float stamp to hold whole seconds
+        settings.SetInt(IAPPackHelper.BoughtKey("sale1_1"), 1);
+
+        Assert.Equal(100f + 100f + 50f + 50f, rotation.GetPackCycleTime(settings, 1));
+        Assert.Equal("origin_1", rotation.Choose(settings, 1, start)?.PackId);
+        Assert.Equal("origin_2", rotation.Choose(settings, 1, start + 120)?.PackId);
+        Assert.Equal("sale1_2", rotation.Choose(settings, 1, start + 290)?.PackId); // slot 1 still has its sales
+        Assert.Equal("origin_1", rotation.Choose(settings, 1, start + 400)?.PackId); // a whole cycle on: fresh stamps
+    }
 }
