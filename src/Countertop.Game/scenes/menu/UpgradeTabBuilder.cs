@@ -19,6 +19,8 @@ internal static class UpgradeTabBuilder
         var root = new GameObject("MachineTab", board);
         var tab = root.AddComponent<MachineUpgradeController>();
         Common(root, tab, machines: true);
+        tab.breadMachineUpgradeTutorial = UpgradeHintTemplates.Bread;
+        tab.plateUpgradeTutorial = UpgradeHintTemplates.Plate;
         var detail = tab.detailPanel!.Transform;
         tab.currentValue = Row(detail, "Units", 120f, out var next);
         tab.upgradedValue = next;
