@@ -112,6 +112,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
             var height = Raylib.GetScreenHeight();
             services.Device.ScreenWidth = width;
             services.Device.ScreenHeight = height;
+            fonts!.PreferCjk = runtime.Services.Localization.CurrentLanguage is "Chinese" or "Japanese" or "Korean";
             var map = WorldToScreen.ForWindow(width, height);
             if (focus.Update(Raylib.IsWindowFocused()) is { } paused)
             {

@@ -145,6 +145,14 @@ public sealed partial class EventDataController : Component
     {
         var settings = Runtime.Services.Settings;
         var now = (float)NowStamp();
+        if (!settings.HasKey(key))
+        {
+            // The first run of the event starts its first week now; without a stored start the event would
+            // never turn over and its countdown would stand still.
+            settings.SetFloat(key, now);
+            return;
+        }
+
         var stamp = settings.GetFloat(key, now);
         if (EventWeek.IsOver(stamp, now, out var nextStamp))
         {

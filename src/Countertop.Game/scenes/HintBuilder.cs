@@ -80,7 +80,7 @@ public static class HintBuilder
         if (tapHint)
         {
             var badge = UiBuilder.Image(bubble.Transform, "TapBadge", HintSprites.TapBadge, (width / 2f) - 120f, (-height / 2f) + 6f, 190f, 62f);
-            UiBuilder.Label(badge.Transform, "Caption", "TAP", 0f, 2f, 170f, 50f, 32f, UiBuilder.Cream);
+            UiBuilder.Label(badge.Transform, "Caption", MenuTexts.Get("hint_tap"), 0f, 2f, 170f, 50f, 32f, UiBuilder.Cream);
         }
 
         return label;

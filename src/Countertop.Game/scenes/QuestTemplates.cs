@@ -44,7 +44,7 @@ public static class QuestTemplates
         var root = UiBuilder.Node(canvas, "QuestMenu", 0f, 0f);
         var menu = root.AddComponent<QuestMenuController>();
         var button = UiBuilder.Button(root.Transform, "QuestBtn", ButtonSprite, string.Empty, x, y, 150f, 150f);
-        UiBuilder.Label(button.Transform, "Caption", "Quests", 0f, -70f, 170f, 46f, 34f, UiBuilder.Cream);
+        UiBuilder.Label(button.Transform, "Caption", MenuTexts.Get("menu_quests"), 0f, -70f, 170f, 46f, 34f, UiBuilder.Cream);
         button.OnClick.AddListener(menu.OnClickQuestBtn);
         menu.questBtn = button.GameObject;
         menu.newQuestNoti = UiBuilder.Image(button.Transform, "NewQuestNoti", BadgeNewSprite, -48f, 58f, 96f, 52f).GameObject;

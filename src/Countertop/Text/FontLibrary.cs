@@ -4,13 +4,16 @@ using Raylib_cs;
 namespace Countertop.Desktop.Text;
 
 /// <summary>
-/// The game's font: DejaVu Sans Bold from the program's Assets folder (or the system's copy), loaded with the
-/// letters of every language the game offers that the font has. Without a usable file it falls back to
+/// The game's fonts: DejaVu Sans Bold from the program's Assets folder (or the system's copy), loaded with the
+/// letters of every language the game offers that the font has, and a CJK face cut down to the letters of the
+/// Chinese, Japanese and Korean texts. While one of those three languages is chosen its face draws every letter
+/// it has; otherwise it only fills in letters DejaVu lacks. Without a usable file the game falls back to
 /// Raylib's built-in font, so text is plain but never missing.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     public const string FontFileName = "DejaVuSans-Bold.ttf";
+    public const string CjkFontFileName = "NotoSansCJK-Bold-Subset.otf";
     private const int BaseSize = 64;
 
     private static readonly string[] SystemCandidates =
@@ -27,6 +30,9 @@ internal sealed class FontLibrary : IDisposable
     private readonly float[] advances;
     private readonly int fallbackGlyph;
     private readonly bool owned;
+    private readonly Font cjkFont;
+    private readonly Dictionary<int, int> cjkIndex = [];
+    private readonly float[] cjkAdvances = [];
 
     public FontLibrary(ILog log)
     {
@@ -57,7 +63,29 @@ internal sealed class FontLibrary : IDisposable
         advances = new float[font.GlyphCount];
         ReadGlyphs(font, glyphIndex, advances);
         fallbackGlyph = glyphIndex.TryGetValue('?', out var q) ? q : 0;
+
+        var cjkPath = Path.Combine(AppContext.BaseDirectory, "Assets", CjkFontFileName);
+        if (owned && File.Exists(cjkPath))
+        {
+            var letters = FontCoverage.Codepoints(File.ReadAllBytes(cjkPath)).ToArray();
+            var cjk = Raylib.LoadFontEx(cjkPath, BaseSize, letters, letters.Length);
+            if (Raylib.IsFontValid(cjk) && cjk.GlyphCount > 0)
+            {
+                Raylib.GenTextureMipmaps(ref cjk.Texture);
+                Raylib.SetTextureFilter(cjk.Texture, TextureFilter.Trilinear);
+                cjkFont = cjk;
+                cjkAdvances = new float[cjk.GlyphCount];
+                ReadGlyphs(cjk, cjkIndex, cjkAdvances);
+            }
+            else
+            {
+                log.Warning("The font " + cjkPath + " could not be loaded; Chinese, Japanese and Korean letters draw as '?'.");
+            }
+        }
     }
+
+    /// <summary>True while the chosen language is written with the CJK face (Chinese, Japanese, Korean).</summary>
+    public bool PreferCjk { get; set; }
 
     public Font Font { get; }
 
@@ -86,18 +114,37 @@ internal sealed class FontLibrary : IDisposable
     }
 
     /// <summary>How far the pen moves after <paramref name="codepoint"/> at <paramref name="size"/> pixels.</summary>
-    public float Advance(int codepoint, float size) => advances.Length == 0 ? 0f : advances[IndexOf(codepoint)] * size / Font.BaseSize;
+    public float Advance(int codepoint, float size)
+    {
+        if (UsesCjk(codepoint))
+        {
+            return cjkAdvances[cjkIndex[codepoint]] * size / cjkFont.BaseSize;
+        }
 
-    public bool Has(int codepoint) => glyphIndex.ContainsKey(codepoint);
+        return advances.Length == 0 ? 0f : advances[IndexOf(codepoint)] * size / Font.BaseSize;
+    }
 
-    /// <summary>The codepoint actually drawn: the letter itself, or '?' where the font lacks it.</summary>
-    public int Drawable(int codepoint) => glyphIndex.ContainsKey(codepoint) ? codepoint : '?';
+    public bool Has(int codepoint) => glyphIndex.ContainsKey(codepoint) || cjkIndex.ContainsKey(codepoint);
+
+    /// <summary>The codepoint actually drawn: the letter itself, or '?' where no font has it.</summary>
+    public int Drawable(int codepoint) => Has(codepoint) ? codepoint : '?';
+
+    /// <summary>The font that draws <paramref name="codepoint"/>.</summary>
+    public Font FontFor(int codepoint) => UsesCjk(codepoint) ? cjkFont : Font;
+
+    private bool UsesCjk(int codepoint) =>
+        cjkIndex.ContainsKey(codepoint) && (PreferCjk || !glyphIndex.ContainsKey(codepoint));
 
     public void Dispose()
     {
         if (owned)
         {
             Raylib.UnloadFont(Font);
+        }
+
+        if (cjkIndex.Count > 0)
+        {
+            Raylib.UnloadFont(cjkFont);
         }
     }
 

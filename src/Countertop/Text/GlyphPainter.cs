@@ -28,7 +28,7 @@ internal sealed class GlyphPainter(FontLibrary fonts)
             return;
         }
 
-        Raylib.DrawTextCodepoint(Fonts.Font, Fonts.Drawable(codepoint), position, size, color);
+        Raylib.DrawTextCodepoint(Fonts.FontFor(codepoint), Fonts.Drawable(codepoint), position, size, color);
     }
 
     /// <summary>A letter ringed by <paramref name="outline"/> pixels of <paramref name="outlineColor"/>.</summary>

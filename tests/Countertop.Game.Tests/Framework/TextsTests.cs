@@ -7,15 +7,15 @@ namespace Countertop.Game.Tests.Framework;
 public sealed class TextsTests
 {
     [Fact]
-    public void Every_listed_language_can_be_chosen_and_starts_as_english()
+    public void Every_listed_language_can_be_chosen_and_speaks_its_own_texts()
     {
         using var host = new GameHost();
         var texts = host.Services.Localization;
 
         Assert.Equal(GameTexts.Languages, texts.Languages);
         texts.CurrentLanguage = "Japanese";
-        Assert.Equal("Breakfast Cafe", texts.Find("res_name_1"));
-        Assert.Equal("Unlocks at level 7 of Breakfast Cafe", texts.Format("item_panel_message", 7, texts.Get("res_name_1")));
+        Assert.Equal("朝食カフェ", texts.Find("res_name_1"));
+        Assert.Equal("朝食カフェのレベル7で解放", texts.Format("item_panel_message", 7, texts.Get("res_name_1")));
         Assert.Null(texts.Find("no_such_key"));
         Assert.Equal("no_such_key", texts.Get("no_such_key"));
     }

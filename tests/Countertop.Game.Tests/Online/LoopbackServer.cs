@@ -16,7 +16,7 @@ internal sealed record ReceivedPost(string Method, string Path, string? ContentT
 /// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly Task serving;
     private readonly bool answers;
     private readonly ConcurrentBag<HttpListenerContext> held = [];
@@ -25,10 +25,24 @@ internal sealed class LoopbackServer : IDisposable
     {
         Status = status;
         this.answers = answers;
-        Port = FreePort();
-        BaseAddress = $"http://127.0.0.1:{Port}";
-        listener.Prefixes.Add(BaseAddress + "/");
-        listener.Start();
+        // A port found free can be taken by another test before the listener binds it; then try another.
+        for (var attempt = 1; ; attempt++)
+        {
+            Port = FreePort();
+            BaseAddress = $"http://127.0.0.1:{Port}";
+            listener = new HttpListener();
+            listener.Prefixes.Add(BaseAddress + "/");
+            try
+            {
+                listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+            }
+        }
+
         serving = Task.Run(Serve);
     }
 

@@ -3,6 +3,7 @@ using Countertop.Engine.Core;
 using Countertop.Game.Data;
 using Countertop.Game.Guidance;
 using Countertop.Game.Kitchen;
+using Countertop.Game.Scenes;
 
 namespace Countertop.Game.Tests.Tutorials;
 
@@ -80,13 +81,15 @@ public sealed class TutorialEventTests
     public void The_violation_hint_opens_every_time_its_condition_breaks_and_is_never_recorded()
     {
         using var game = new TutorialGame();
-        var canvas = new GameObject(ConditionViolatePanelController.MainCanvasName);
+        // The level's HUD by the name the level gives it: the hint must find that one.
+        var canvas = new GameObject(LevelHud.CanvasName);
         var violation = game.Asset("Violate Throw");
         for (var round = 1; round <= 2; round++)
         {
             game.Send(VarloMessageType.OnConditionViolate, 2, At);
             var hint = Assert.Single(Panels(game, typeof(ConditionViolatePanelController)));
             Assert.False(canvas.ActiveSelf);
+            Assert.True(hint.GameObject.ActiveInHierarchy);
             Assert.Equal(HintPanel.Text("tut_throw_violate"), ((ConditionViolatePanelController)hint).tutorialMessage!.Text);
             Assert.Equal(new Vector2(At.X, At.Y), Flat(((ConditionViolatePanelController)hint).mask!.Position));
             Assert.Equal(1f, game.TimeScale);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Countertop.Engine.Audio;
 using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
+using Countertop.Game.Scenes;
 
 namespace Countertop.Game.Guidance;
 
@@ -12,8 +13,11 @@ namespace Countertop.Game.Guidance;
 /// </summary>
 public sealed class ConditionViolatePanelController : HintPanel
 {
-    /// <summary>The name of the level's interface canvas, hidden while the hint is up.</summary>
-    public const string MainCanvasName = "Canvas";
+    /// <summary>
+    /// The name of the level's interface canvas, hidden while the hint is up. The hint lives on a canvas of
+    /// its own, so hiding the HUD never hides the hint.
+    /// </summary>
+    public const string MainCanvasName = LevelHud.CanvasName;
 
     public Transform? mask;
     public Label? tutorialMessage;

@@ -53,7 +53,7 @@ public sealed class DailyBtnController : Component
         var due = date == ReceivedProgress + 1;
         if (dayLabelText is not null)
         {
-            dayLabelText.Text = Runtime.Services.Localization.Get(DayTextKey) + date.ToString(CultureInfo.InvariantCulture);
+            dayLabelText.Text = Runtime.Services.Localization.Format(DayTextKey, date);
         }
 
         highlightSprite?.GameObject.SetActive(due && claimableToday);

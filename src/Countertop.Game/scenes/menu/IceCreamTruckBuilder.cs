@@ -51,7 +51,7 @@ internal static class IceCreamTruckBuilder
         controller.BtnClaimOn = claimOn.GameObject;
 
         var claimOff = UiBuilder.Image(card.Transform, "BtnClaimOff", LevelSprites.HudFrame, -200f, -200f, 380f, 130f);
-        UiBuilder.Label(claimOff.Transform, "Next", MenuTexts.Get("icecream_next"), 0f, 30f, 340f, 44f, 30f, UiBuilder.Cream);
+        UiBuilder.Label(claimOff.Transform, "Next", MenuTexts.Get("icecream_next"), 0f, 34f, 360f, 40f, 26f, UiBuilder.Cream);
         controller.txtTimeDisPlay = UiBuilder.Label(claimOff.Transform, "Time", "00:00", 0f, -18f, 340f, 60f, 50f, UiBuilder.Cream);
         controller.BtnClaimOff = claimOff.GameObject;
 

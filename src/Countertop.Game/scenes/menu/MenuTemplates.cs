@@ -47,11 +47,11 @@ internal static class MenuTemplates
         var card = PanelBuilder.Card(root.Transform, "Card", 820f, 480f, out var animator);
         panel.animator = animator;
         panel.popUpClip = LevelSounds.PopUp;
-        PanelBuilder.Title(card.Transform, "Leave the kitchen?", 150f);
-        UiBuilder.Label(card.Transform, "Message", "Your progress is saved.", 0f, 30f, 700f, 60f, 38f, UiBuilder.Ink);
-        var stay = UiBuilder.Button(card.Transform, "BtnStay", LevelSprites.ButtonGreen, "Stay", -180f, -140f, 300f, 110f);
+        PanelBuilder.Title(card.Transform, MenuTexts.Get("menu_quit_title"), 150f);
+        UiBuilder.Label(card.Transform, "Message", MenuTexts.Get("menu_quit_message"), 0f, 30f, 700f, 60f, 38f, UiBuilder.Ink);
+        var stay = UiBuilder.Button(card.Transform, "BtnStay", LevelSprites.ButtonGreen, MenuTexts.Get("menu_quit_stay"), -180f, -140f, 300f, 110f);
         stay.OnClick.AddListener(panel.OnHide);
-        var quit = UiBuilder.Button(card.Transform, "BtnQuit", LevelSprites.ButtonOrange, "Quit", 180f, -140f, 300f, 110f);
+        var quit = UiBuilder.Button(card.Transform, "BtnQuit", LevelSprites.ButtonOrange, MenuTexts.Get("menu_quit_quit"), 180f, -140f, 300f, 110f);
         quit.OnClick.AddListener(panel.OnClickQuit);
         root.SetActive(false);
         return panel;

@@ -58,7 +58,7 @@ internal static class ZoneMaps
         if (signpost is { } post)
         {
             var sign = UiBuilder.Button(content.Transform, "SwitchZone", MenuSprites.Signpost, string.Empty, post.X - (width / 2f), post.Y, 260f, 300f);
-            UiBuilder.Label(sign.Transform, "Caption", "Next zone", 0f, 70f, 220f, 60f, 34f, UiBuilder.Cream);
+            UiBuilder.Label(sign.Transform, "Caption", MenuTexts.Get("menu_next_zone"), 0f, 70f, 220f, 60f, 34f, UiBuilder.Cream);
             sign.OnClick.AddListener(collection.OnClickSwitchZone);
             collection.switchZoneBtn = sign.GameObject;
         }
