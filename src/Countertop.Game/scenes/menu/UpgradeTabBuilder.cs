@@ -37,7 +37,7 @@ internal static class UpgradeTabBuilder
         Common(root, tab, machines: false);
         tab.currentValue = Row(tab.detailPanel!.Transform, "Coins", 90f, out var next);
         tab.upgradedValue = next;
-        UiBuilder.Image(tab.currentValue.Transform, "Coin", LevelSprites.Coin, -70f, 0f, 50f, 50f);
+        UiBuilder.Image(tab.currentValue.Transform, "Coin", LevelSprites.Coin, -52f, 0f, 42f, 42f);
         root.SetActive(false);
         return tab;
     }
