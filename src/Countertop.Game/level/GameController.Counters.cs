@@ -25,6 +25,7 @@ public sealed partial class GameController
     public void IncreaseGold(int value, bool isCombo)
     {
         totalGold += value;
+        Guidance.AchivementController.Instance?.OnEarnCoin(value);
         if (isCombo)
         {
             comboGold += value;
@@ -40,6 +41,7 @@ public sealed partial class GameController
     {
         totalHeart += 1;
         MessageManager.Instance?.SendMessage(new Message(VarloMessageType.OnHeartReceived));
+        Guidance.AchivementController.Instance?.OnCollectLike();
         if (ObjectiveType == LevelRules.ObjectiveHearts)
         {
             UpdateObjectiveGain();

@@ -77,6 +77,7 @@ public sealed partial class GameController
             burnedFoods.Count,
             throwFoods.Count,
             totalUnservedCustomer));
+        Guidance.AchivementController.Instance?.OnWinUseItems(activeItems);
         winPanel?.Init(gold, xp);
         if (!LevelRecord.PlaysEvent && levels is not null)
         {

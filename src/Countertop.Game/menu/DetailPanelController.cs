@@ -80,8 +80,7 @@ public sealed partial class DetailPanelController : UIView
                 ?? data.GetRestaurantById(chapter)?.restaurantName ?? string.Empty;
         }
 
-        ingredientNotiIcon?.SetActive(ingredientTab?.IsUpgradeAvailable() == true);
-        machineNotiIcon?.SetActive(machineTab?.IsUpgradeAvailable() == true);
+        RefreshNotices();
         switch (OpenTab)
         {
             case IngredientTab:
@@ -97,6 +96,16 @@ public sealed partial class DetailPanelController : UIView
 
         animator?.Play(MenuPopup.AppearState);
         AudioController.Instance?.PlaySfx(popUpClip);
+    }
+
+    /// <summary>
+    /// Shows the tab dots only while the gold buys an upgrade there; an upgrade spends the gold, so it asks
+    /// again rather than leave a dot that promises what the player can no longer afford.
+    /// </summary>
+    public void RefreshNotices()
+    {
+        ingredientNotiIcon?.SetActive(ingredientTab?.IsUpgradeAvailable() == true);
+        machineNotiIcon?.SetActive(machineTab?.IsUpgradeAvailable() == true);
     }
 
     public void OnClickLevelSelect()

@@ -1,3 +1,4 @@
+using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
 using Countertop.Game.Data;
 using Countertop.Game.Level;
@@ -10,6 +11,10 @@ public sealed class MachineUpgradeController : UpgradeTabController
     public Label? currentCookDuration;
     public Label? upgradedCookDuration;
 
+    /// <summary>The first-upgrade walk-throughs, on the toaster and on the plates (either may be left empty).</summary>
+    public Template? breadMachineUpgradeTutorial;
+    public Template? plateUpgradeTutorial;
+
     protected override string Source => "upgrade_machine";
 
     protected override VarloMessageType UpgradeMessage => VarloMessageType.OnUpgradeMachine;
@@ -17,6 +22,12 @@ public sealed class MachineUpgradeController : UpgradeTabController
     public bool IsMachineUpgradeAvailable() => IsUpgradeAvailable();
 
     public void UpgradeMachine() => Upgrade();
+
+    public override void ShowPanel()
+    {
+        base.ShowPanel();
+        Guidance.MachineUpgradeHints.Offer(this, breadMachineUpgradeTutorial, plateUpgradeTutorial);
+    }
 
     protected override int[] ItemIds(RestaurantData restaurant) => Ids(restaurant.machines, m => m.id);
 

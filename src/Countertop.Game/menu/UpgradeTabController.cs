@@ -230,6 +230,7 @@ public abstract class UpgradeTabController : UpgradeTab
         yield return null;
         currentCard?.Init();
         RefreshDetail();
+        Runtime.FindObjectOfType<DetailPanelController>()?.RefreshNotices();
         isUpgrading = false;
     }
 

@@ -33,6 +33,7 @@ public static class BootScene
         new GameObject("AdsController").AddComponent<AdsController>();
         new GameObject("PurchaseController").AddComponent<PurchaseController>();
         new GameObject("EventManager").AddComponent<EventManager>().registerEvents = TutorialEventCatalog.Create();
+        new GameObject("AchivementController").AddComponent<AchivementController>();
         new GameObject("QuestController").AddComponent<QuestController>().registerQuests = QuestCatalog.Create();
         var cloud = new GameObject("DatabaseController");
         cloud.AddComponent<AppleSignInController>();

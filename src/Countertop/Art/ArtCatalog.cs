@@ -48,6 +48,7 @@ internal static class ArtCatalog
             new MenuBuildingArt(),
             new MenuUiArt(),
             new QuestArt(glyphs),
+            new AchievementArt(),
             new MenuExtrasArt(),
         ];
         foreach (var set in sets)

@@ -73,10 +73,12 @@ public sealed class UpgradeTests
         var sent = new List<object[]>();
         var listener = new Recorder(sent);
         MessageManager.Instance!.AddSubcriber(VarloMessageType.OnUpgradeMachine, listener);
+        Assert.True(panel.machineNotiIcon!.ActiveSelf);
 
         Assert.True(game.Host.Tap(tab.upgradeBtn!));
         game.Host.RunFor(0.2f);
         Assert.Equal(0, data.Gold);
+        Assert.False(panel.machineNotiIcon.ActiveSelf);
         Assert.Equal(2, data.GetMachineLevel(Toaster));
         Assert.Equal([2, 150], Assert.Single(sent));
         Assert.Equal("x2", tab.currentValue.Text);

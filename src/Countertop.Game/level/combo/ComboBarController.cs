@@ -166,6 +166,7 @@ public sealed class ComboBarController : Component
             1 => VarloMessageType.OnCombo4,
             _ => VarloMessageType.OnCombo5,
         }));
+        Guidance.AchivementController.Instance?.OnDoCombo(Math.Min(tier, 2) + 3);
         isTut = false;
     }
 

@@ -145,6 +145,7 @@ public sealed partial class CustomerController
         if (happy)
         {
             SendMessage(VarloMessageType.OnOrderCompleted);
+            Guidance.AchivementController.Instance?.OnCustomerServed();
             yield return HalfSecond;
             if (OwnsSeat)
             {

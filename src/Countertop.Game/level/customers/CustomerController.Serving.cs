@@ -52,6 +52,7 @@ public sealed partial class CustomerController
         }
 
         SendMessage(VarloMessageType.OnFoodServed);
+        Guidance.AchivementController.Instance?.OnServeFood(foodId);
         foodOrders.Remove(foodId);
         var level = PlayedLevel.Current;
         var objective = level?.ObjectiveType(PlayedLevel.Stars) ?? 0;

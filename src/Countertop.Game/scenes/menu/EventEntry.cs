@@ -27,7 +27,7 @@ internal static class EventEntry
         BuildMap(map.Transform, selector);
 
         EventButton(context.MenuCanvas, EventDataController.FirstEventChapter, "dish.51138", -690f, overlay.Transform, context.Menu);
-        EventButton(context.MenuCanvas, EventDataController.SecondEventChapter, "dish.52118", -530f, overlay.Transform, context.Menu);
+        EventButton(context.MenuCanvas, EventDataController.SecondEventChapter, "dish.52197", -530f, overlay.Transform, context.Menu);
     }
 
     /// <summary>The event's preview for <paramref name="chapter"/>; past its last box the map opens straight away.</summary>

@@ -19,6 +19,8 @@ internal static class UpgradeTabBuilder
         var root = new GameObject("MachineTab", board);
         var tab = root.AddComponent<MachineUpgradeController>();
         Common(root, tab, machines: true);
+        tab.breadMachineUpgradeTutorial = UpgradeHintTemplates.Bread;
+        tab.plateUpgradeTutorial = UpgradeHintTemplates.Plate;
         var detail = tab.detailPanel!.Transform;
         tab.currentValue = Row(detail, "Units", 120f, out var next);
         tab.upgradedValue = next;
@@ -35,7 +37,7 @@ internal static class UpgradeTabBuilder
         Common(root, tab, machines: false);
         tab.currentValue = Row(tab.detailPanel!.Transform, "Coins", 90f, out var next);
         tab.upgradedValue = next;
-        UiBuilder.Image(tab.currentValue.Transform, "Coin", LevelSprites.Coin, -70f, 0f, 50f, 50f);
+        UiBuilder.Image(tab.currentValue.Transform, "Coin", LevelSprites.Coin, -52f, 0f, 42f, 42f);
         root.SetActive(false);
         return tab;
     }
