@@ -90,7 +90,7 @@ public sealed class LevelSelectHelper : Component
         return item > 0 && DataController.Instance?.GetItemQuantity(item) > 0;
     }
 
-    /// <summary>Renews the advice time and opens the booster advice when a booster is what to use.</summary>
+    /// <summary>Renews the advice time and opens the booster advice, or else the upgrade advice.</summary>
     public void OpenHelperPanel()
     {
         Runtime.Services.Settings.SetFloat(HELPER_TIMESTAMP, (float)Now());
@@ -98,6 +98,10 @@ public sealed class LevelSelectHelper : Component
         if (ShouldUseBoost() && itemHelper is not null)
         {
             OpenedAdvice = itemHelper.Instantiate(cameraCanvas);
+        }
+        else if (upgradeHelper is not null && (CanUpgradeMachine() || CanUpgradeIngredients()))
+        {
+            OpenedAdvice = upgradeHelper.Instantiate(cameraCanvas);
         }
     }
 

@@ -73,6 +73,7 @@ public static class MainMenuScene
         var helper = camera.AddComponent<LevelSelectHelper>();
         helper.cameraCanvas = camera.Transform;
         helper.itemHelper = BoosterRowBuilder.Advice;
+        helper.upgradeHelper = UpgradeAdviceBuilder.Advice;
 
         menu.lockedRestaurantPanel = MenuTemplates.LockedRestaurant;
         menu.comingSoonPanel = MenuTemplates.ComingSoon;

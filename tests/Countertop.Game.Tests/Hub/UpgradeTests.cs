@@ -24,6 +24,33 @@ public sealed class UpgradeTests
         return (menu, menu.detailPanel);
     }
 
+    [Fact]
+    public void The_upgrade_advice_opens_the_machine_tab_or_plays_on()
+    {
+        using var game = new CafeGame();
+        CafeGame.Data.Gold = 150;
+        var (menu, panel) = OpenCafe(game, DetailPanelController.LevelTab);
+        var selector = menu.levelSelectorController!;
+        game.Host.RunUntil(() => !selector.isScrollDirty, 3f, "the scroll");
+
+        selector.OnClickPlay();
+        game.Host.Step();
+        game.Host.Find<UpgradeHelperController>()!.OnClickUpgrade();
+        Assert.Equal(DetailPanelController.MachineTab, panel.OpenTab);
+        game.Host.RunFor(0.5f);
+        Assert.Null(game.Host.Find<UpgradeHelperController>(includeInactive: true));
+        Assert.Equal(MainMenuController.SceneName, game.Host.Runtime.Scenes.ActiveScene!.Name);
+
+        // Half an hour on the advice is due again; playing on starts the level.
+        game.Host.Runtime.Services.Settings.SetFloat(LevelSelectHelper.HELPER_TIMESTAMP, 0f);
+        panel.OnClickLevelSelect();
+        game.Host.RunFor(0.5f);
+        selector.OnClickPlay();
+        game.Host.Step();
+        game.Host.Find<UpgradeHelperController>()!.OnClickContinue();
+        game.Host.RunUntil(() => game.IsSettledOn("Restaurant1"), 5f, "the cafe");
+    }
+
     [Theory]
     [InlineData(500, 100, 20)]
     [InlineData(500, 490, 1)]
