@@ -101,7 +101,7 @@ internal static class DetailPanelBuilder
         UiBuilder.Label(card.Transform, "Limit", "Limit", -150f, -20f, 160f, 50f, 34f, UiBuilder.Ink);
         selector.limitIcon = UiBuilder.Image(card.Transform, "LimitIcon", LevelSprites.LimitSeconds, -20f, -20f, 80f, 80f);
         selector.limitText = UiBuilder.Label(card.Transform, "LimitText", "0", 110f, -20f, 160f, 60f, 46f, UiBuilder.Ink);
-        selector.conditionIcon = UiBuilder.Image(card.Transform, "ConditionIcon", LevelSprites.ConditionNoBurned, 0f, -80f, 80f, 80f);
+        selector.conditionIcon = UiBuilder.Image(card.Transform, "ConditionIcon", LevelSprites.ConditionNoBurned, 195f, -20f, 72f, 72f);
         selector.objectiveSprites = [LevelSprites.ObjectiveCoins, LevelSprites.ObjectiveHearts, LevelSprites.ObjectiveDishes];
         selector.limitSprites = [LevelSprites.LimitSeconds, LevelSprites.LimitCustomers];
         selector.conditionSprites = [LevelSprites.ConditionNoBurned, LevelSprites.ConditionNoThrown, LevelSprites.ConditionNoUnserved];
