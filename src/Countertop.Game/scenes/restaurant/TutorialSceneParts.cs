@@ -1,6 +1,7 @@
 using System.Numerics;
 using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
+using Countertop.Game.Kitchen;
 using Countertop.Game.Level;
 using Countertop.Game.Level.Customers;
 
@@ -16,9 +17,12 @@ public static class TutorialSceneParts
     public const float DoorX = -8.1f;
 
     /// <summary>Builds the cafe with its level and its customers waiting for a script; answers the customer factory.</summary>
-    public static CustomerFactory Cafe(Scene scene)
+    public static CustomerFactory Cafe(Scene scene) => Restaurant(scene, BreakfastCafeKitchen.Plan);
+
+    /// <summary>Builds a restaurant with its level and its customers waiting for a script; answers the customer factory.</summary>
+    public static CustomerFactory Restaurant(Scene scene, KitchenPlan plan)
     {
-        RestaurantScene.For(BreakfastCafeKitchen.Plan)(scene);
+        RestaurantScene.For(plan)(scene);
         var runtime = GameRuntime.Current;
         runtime.FindObjectOfType<GameController>(includeInactive: true)!.isTut = true;
         var customers = runtime.FindObjectOfType<CustomerFactory>(includeInactive: true)!;
