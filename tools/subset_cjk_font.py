@@ -21,8 +21,11 @@ EXTRA = "中文한국어日本語"
 def letters():
     found = set(EXTRA)
     for language in ("Chinese", "Japanese", "Korean"):
-        for text in json.loads((TEXTS / (language + ".json")).read_text(encoding="utf-8")).values():
-            found.update(text)
+        # The language's main file and every file of its own folder.
+        files = [TEXTS / (language + ".json")] + sorted((TEXTS / language).glob("*.json"))
+        for path in files:
+            for text in json.loads(path.read_text(encoding="utf-8")).values():
+                found.update(text)
     found.update(chr(c) for c in range(0x20, 0x7F))
     return sorted(found)
 

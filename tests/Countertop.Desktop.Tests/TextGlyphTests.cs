@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Countertop.Desktop.Text;
+using Countertop.Engine.Platform.Local;
 using Countertop.Game.Data;
+using Countertop.Testing.Fakes;
 
 namespace Countertop.Desktop.Tests;
 
@@ -60,9 +62,11 @@ public sealed class TextGlyphTests
 
     private static Dictionary<string, string> Texts(string language)
     {
-        using var stream = typeof(GameTexts).Assembly.GetManifestResourceStream(GameTexts.Folder + language)
+        var log = new MemoryLog();
+        var texts = GameTexts.Read(new AssemblyTextResources(typeof(GameTexts).Assembly), language, log)
             ?? throw new InvalidOperationException("No texts for " + language);
-        return JsonSerializer.Deserialize<Dictionary<string, string>>(stream)!;
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        return texts;
     }
 
     private static string Asset(string name)

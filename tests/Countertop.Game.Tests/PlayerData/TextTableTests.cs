@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Countertop.Engine.Platform.Local;
 using Countertop.Game.Data;
+using Countertop.Testing.Fakes;
 
 namespace Countertop.Game.Tests.PlayerData;
 
@@ -27,13 +29,29 @@ public sealed partial class TextTableTests
         Assert.True(copied < 3, language + " still has " + copied + " English texts");
     }
 
+    [Fact]
+    public void A_language_folder_adds_its_texts_and_a_key_given_twice_keeps_the_first_and_is_reported()
+    {
+        var texts = new OverlayTextResources(new AssemblyTextResources(typeof(GameTexts).Assembly));
+        texts.Set(GameTexts.Folder + "Italian/zz_extra", """{ "extra_title": "Extra", "save_problem_ok": "Altro" }""");
+        var log = new MemoryLog();
+
+        var italian = GameTexts.Read(texts, "Italian", log)!;
+
+        Assert.Equal("Extra", italian["extra_title"]);
+        Assert.NotEqual("Altro", italian["save_problem_ok"]);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("save_problem_ok", StringComparison.Ordinal));
+    }
+
     private static string Placeholders(string text) => string.Join(',', Blank().Matches(text).Select(m => m.Value).Order(StringComparer.Ordinal));
 
     private static Dictionary<string, string> Texts(string language)
     {
-        using var stream = typeof(GameTexts).Assembly.GetManifestResourceStream(GameTexts.Folder + language)
+        var log = new MemoryLog();
+        var texts = GameTexts.Read(new AssemblyTextResources(typeof(GameTexts).Assembly), language, log)
             ?? throw new InvalidOperationException("No texts for " + language);
-        return JsonSerializer.Deserialize<Dictionary<string, string>>(stream)!;
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        return texts;
     }
 
     [GeneratedRegex(@"\{\d+\}")]

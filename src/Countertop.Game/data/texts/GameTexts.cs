@@ -6,8 +6,10 @@ namespace Countertop.Game.Data;
 
 /// <summary>
 /// Fills the localisation table from the texts under "Localization/", one JSON object of key to text per
-/// language. English comes first and is the fallback; a language without its own file starts as a copy of
-/// English, so every language the settings list can be chosen.
+/// language ("Localization/French"), plus any number of further files in the language's own folder
+/// ("Localization/French/offers"), so each part of the game can keep its texts beside the others'.
+/// English comes first and is the fallback; a language without its own file starts as a copy of English, so
+/// every language the settings list can be chosen.
 /// </summary>
 public static class GameTexts
 {
@@ -30,22 +32,63 @@ public static class GameTexts
         }
     }
 
-    private static Dictionary<string, string>? Read(ITextResources texts, string language, ILog log)
+    /// <summary>
+    /// Every text of <paramref name="language"/>: its main file, then the files of its folder in name order. A key
+    /// given twice keeps its first text and is logged, so one file can never silently replace another's text.
+    /// Null when the language has no texts at all.
+    /// </summary>
+    public static Dictionary<string, string>? Read(ITextResources texts, string language, ILog log)
     {
-        var text = texts.Load(Folder + language);
-        if (text is null)
+        ArgumentNullException.ThrowIfNull(texts);
+        ArgumentNullException.ThrowIfNull(log);
+        var main = texts.Load(Folder + language);
+        var sections = texts.LoadAll(Folder + language);
+        if (main is null && sections.Count == 0)
         {
             return null;
         }
 
+        var result = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (main is not null)
+        {
+            Merge(result, Parse(main, Folder + language, log), Folder + language, log);
+        }
+
+        foreach (var section in sections)
+        {
+            var path = Folder + language + "/" + section.Name;
+            Merge(result, Parse(section.Text, path, log), path, log);
+        }
+
+        return result;
+    }
+
+    private static Dictionary<string, string>? Parse(string text, string path, ILog log)
+    {
         try
         {
             return JsonSerializer.Deserialize<Dictionary<string, string>>(text);
         }
         catch (JsonException e)
         {
-            log.Error($"cant parse texts {Folder}{language}: {e.Message}");
+            log.Error($"cant parse texts {path}: {e.Message}");
             return null;
+        }
+    }
+
+    private static void Merge(Dictionary<string, string> into, Dictionary<string, string>? texts, string path, ILog log)
+    {
+        if (texts is null)
+        {
+            return;
+        }
+
+        foreach (var (key, text) in texts)
+        {
+            if (!into.TryAdd(key, text))
+            {
+                log.Error($"text {key} of {path} is already given; the first one is kept");
+            }
         }
     }
 }
