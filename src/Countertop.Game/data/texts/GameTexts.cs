@@ -51,7 +51,14 @@ public static class GameTexts
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
         if (main is not null)
         {
-            Merge(result, Parse(main, Folder + language, log), Folder + language, log);
+            // A main file that cannot be read leaves the language without most of its texts: it falls back to
+            // English as a whole rather than show a handful of section texts among missing ones.
+            if (Parse(main, Folder + language, log) is not { } parsed)
+            {
+                return null;
+            }
+
+            Merge(result, parsed, Folder + language, log);
         }
 
         foreach (var section in sections)
