@@ -35,7 +35,7 @@ public static class GameTexts
     /// <summary>
     /// Every text of <paramref name="language"/>: its main file, then the files of its folder in name order. A key
     /// given twice keeps its first text and is logged, so one file can never silently replace another's text.
-    /// Null when the language has no texts at all.
+    /// Null when the language has no readable texts at all.
     /// </summary>
     public static Dictionary<string, string>? Read(ITextResources texts, string language, ILog log)
     {
@@ -60,7 +60,8 @@ public static class GameTexts
             Merge(result, Parse(section.Text, path, log), path, log);
         }
 
-        return result;
+        // A language whose files could not be read at all speaks English rather than showing bare keys.
+        return result.Count > 0 ? result : null;
     }
 
     private static Dictionary<string, string>? Parse(string text, string path, ILog log)
