@@ -20,5 +20,6 @@ public static class GameScenes
         }
 
         scenes.Register(RestaurantScene.Restaurant1Tutorial, RestaurantScene.BuildTutorial);
+        scenes.Register(BreakfastCafeTutorials.ComboScene, BreakfastCafeTutorials.BuildCombo);
     }
 }
