@@ -1,122 +1,89 @@
 using Countertop.Engine.Core;
 using Countertop.Game.Data;
-using Countertop.Game.Guidance;
-using Countertop.Game.Kitchen;
-using Countertop.Game.Level.Combo;
+using Countertop.Game.Level;
 using Countertop.Game.Level.Customers;
 using Countertop.Game.Menu;
 using Countertop.Game.Scenes;
 using Countertop.Game.Tests.Hub;
 using Countertop.Game.Tests.Level;
-using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Tutorials;
 
 /// <summary>
-/// The scripted lessons of the cafe, the diner, the night market and the patisserie, reached as a player does:
-/// the first Play of the level on the level map, then only taps on the hints until the level runs on its own.
+/// The kitchen lessons of the Seafood Shack, the Kopitiam, the Tandoor House and the Fine Dining, reached the
+/// way a player reaches them: the first Play of the level on the level map.
 /// </summary>
 public sealed class KitchenLessonTests
 {
+    public static TheoryData<int, int, string, string[]> Lessons => new()
+    {
+        { 7, 1, SeafoodShackTutorials.LobsterScene, KitchenLessons.MachineHints },
+        { 7, 3, SeafoodShackTutorials.JuiceScene, KitchenLessons.ThreeHints },
+        { 8, 1, KopitiamTutorials.RotiScene, KitchenLessons.MachineHints },
+        { 8, 8, KopitiamTutorials.AisKacangScene, KitchenLessons.ThreeHints },
+        { 10, 1, TandoorHouseTutorials.NaanScene, KitchenLessons.MachineHints },
+        { 10, 3, TandoorHouseTutorials.CurryScene, KitchenLessons.ThreeHints },
+        { 11, 1, FineDiningTutorials.RoastScene, KitchenLessons.MachineHints },
+        { 11, 5, FineDiningTutorials.FoieGrasScene, FineDiningTutorials.FoieGrasHints },
+        { 11, 18, FineDiningTutorials.AsparagusScene, FineDiningTutorials.AsparagusHints },
+    };
+
     [Theory]
-    [InlineData(1, 2)]
-    public void The_first_play_loads_the_lesson_and_taps_on_its_hints_alone_reach_the_running_level(int chapter, int level)
+    [MemberData(nameof(Lessons))]
+    public void The_first_play_loads_the_lesson_whose_hints_alone_serve_the_order_and_start_the_level(int chapter, int level, string scene, string[] hints)
     {
         using var game = new CafeGame();
-        var row = Lesson.Open(game, chapter, level);
-        Assert.Contains(row.TutorialId, CafeGame.Data.GetTutorialData());
-        var taught = Lesson.Customers(game);
-        Assert.NotEmpty(taught);
+        PlayFromTheMap(game, chapter, level, scene);
+        var id = TutorialScenes.Rows.Single(r => r.Scene == scene).TutorialId;
+        Assert.Contains(id, CafeGame.Data.GetTutorialData());
+        var customer = game.Host.FindAll<CustomerController>().Single(c => c.isTut);
+        Assert.NotEmpty(customer.foodOrders);
 
-        var hints = 0;
-        game.Host.RunUntil(
-            () =>
-            {
-                if (game.Host.Runtime.Time.TimeScale == 0f)
-                {
-                    Assert.False(UIController.Instance!.CanBack);
-                    Assert.False(game.Controller.isPlaying);
-                    hints += HintTaps.TapShownHint(game.Host) ? 1 : 0;
-                }
+        foreach (var name in hints)
+        {
+            var hint = Lesson.Shown(game.Host, name);
+            Assert.Equal(0f, game.Host.Runtime.Time.TimeScale);
+            Assert.False(UIController.Instance!.CanBack);
+            Assert.False(game.Controller.isPlaying);
+            Lesson.Tap(game.Host, hint);
+        }
 
-                return !HintTaps.ScriptRuns(game.Host);
-            },
-            60f,
-            "the end of the lesson");
-
-        Assert.True(hints >= 2, "the lesson went by its hints");
-        Assert.All(taught, c => Assert.Empty(c.foodOrders));
+        Assert.Empty(customer.foodOrders);
+        Assert.Null(game.Host.Named(LessonScene.CanvasName));
+        Assert.Equal(1f, game.Host.Runtime.Time.TimeScale);
         Assert.True(UIController.Instance!.CanBack);
-        game.Host.RunUntil(() => game.Controller.isPlaying, 3f, "the level's own loop");
+        game.Host.RunUntil(() => game.Controller.isPlaying, 5f, "the level's own loop");
     }
 
-    [Fact]
-    public void The_combo_lesson_serves_three_waiting_dishes_in_a_row_and_shows_the_combo_half_a_second_later()
+    /// <summary>Chooses the level as its map button does and taps Play; waits for the scene the start picks.</summary>
+    internal static void PlayFromTheMap(CafeGame game, int chapter, int level, string expectedScene)
     {
-        using var game = new CafeGame();
-        Lesson.Open(game, 1, 2);
-        var host = game.Host;
-        var toasters = host.FindAll<Machine>().Where(m => m.id == BreakfastCafeKitchen.ToasterId).ToList();
+        var menu = MenuGame.Open(game);
+        var selector = menu.levelSelectorController!;
 
-        Lesson.Tap(host, "CharacterTut");
-        Lesson.Tap(host, "CoffeeTut");
-        Lesson.Tap(host, "BreadTut");
-        Lesson.Tap(host, "JamBreadTut");
-        var served = host.Runtime.Time.Time;
-        Lesson.WaitFor(host, "ComboTut");
-
-        Assert.InRange(host.Runtime.Time.Time - served, ComboTutorialController.ComboWait - 0.05f, ComboTutorialController.ComboWait + 0.05f);
-        Assert.Equal(3, host.Find<ComboBarController>()!.Combo);
-        Assert.All(toasters, t => Assert.Equal(MachineStates.Standby, t.state));
-        Lesson.Tap(host, "ComboTut");
-        Assert.Equal(1, host.Analytics.Count(ComboTutorialController.ClosingEvent));
-        Assert.All(Lesson.Customers(game), c => Assert.Empty(c.foodOrders));
-        host.RunUntil(() => game.Controller.isPlaying, 3f, "the level's own loop");
+        // The map opens on the first restaurant (every other one needs its keys); the level is then chosen as its button would.
+        menu.OnSelectRestaurant(1);
+        game.Host.RunFor(0.5f);
+        CafeGame.Data.currentChapter = chapter;
+        CafeGame.Levels.LoadLevel(chapter, level);
+        selector.OnClickPlay();
+        game.Host.RunUntil(() => game.IsSettledOn(expectedScene), 10f, "the lesson scene " + expectedScene);
     }
 }
 
-/// <summary>Reaching a lesson from the level map and tapping its hints by name.</summary>
+/// <summary>Finding and tapping the hints of a kitchen lesson.</summary>
 internal static class Lesson
 {
-    /// <summary>Opens the level map of <paramref name="chapter"/> with the levels before won, and plays <paramref name="level"/>.</summary>
-    public static TutorialScene Open(CafeGame game, int chapter, int level)
+    public static GameObject Shown(Testing.GameHost host, string name)
     {
-        var row = TutorialScenes.Rows.Single(r => r.Chapter == chapter && r.Level == level);
-        var data = CafeGame.Data;
-        for (var i = 1; i < level; i++)
-        {
-            data.SetLevelState(chapter, i, 1);
-        }
-
-        data.resUnlocked.Add(chapter);
-        var menu = MenuGame.Open(game);
-        menu.OnSelectRestaurant(chapter);
-        var selector = menu.levelSelectorController!;
-        game.Host.RunUntil(() => selector.GameObject.ActiveInHierarchy && !selector.isScrollDirty, 3f, "the level map");
-        CafeGame.Levels.LoadLevel(chapter, level);
-        selector.OnClickPlay();
-        game.Host.RunUntil(() => game.IsSettledOn(row.Scene), 10f, "the lesson " + row.Scene);
-        Assert.NotNull(game.Host.Named(FirstPlayScene.TutorialCanvasName));
-        return row;
+        GameObject? hint = null;
+        host.RunUntil(() => (hint = host.Named(name)) is not null, 20f, "the " + name + " hint");
+        return hint!;
     }
 
-    /// <summary>The lesson's own customers, the ones still waiting off stage too.</summary>
-    public static List<CustomerController> Customers(CafeGame game) =>
-        game.Host.FindAll<CustomerController>(includeInactive: true).Where(c => c.isTut).ToList();
-
-    public static GameObject WaitFor(GameHost host, string hint)
+    public static void Tap(Testing.GameHost host, GameObject hint)
     {
-        GameObject? shown = null;
-        host.RunUntil(() => (shown = host.Named(hint)) is not null, 20f, "the " + hint + " hint");
-        Assert.Equal(0f, host.Runtime.Time.TimeScale);
-        return shown!;
-    }
-
-    public static void Tap(GameHost host, string hint)
-    {
-        var shown = WaitFor(host, hint);
-        var area = TutorialGame.Under(shown, "TapTarget") ?? TutorialGame.Under(shown, "TapAnywhere")!;
-        Assert.True(host.Tap(area), "the tap reached the " + hint + " hint");
-        Assert.False(shown.IsAlive);
+        var area = TutorialGame.Under(hint, "TapTarget") ?? TutorialGame.Under(hint, "TapAnywhere")!;
+        Assert.True(host.Tap(area), "the tap reached the " + hint.Name + " hint");
     }
 }

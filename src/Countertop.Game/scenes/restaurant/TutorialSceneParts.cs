@@ -68,32 +68,11 @@ public static class TutorialSceneParts
         var hint = new GameObject(name, canvas);
         HintBuilder.Spotlight(hint.Transform, 0f, 0f, 0f, hand: false);
         HintBuilder.Chef(hint.Transform, -560f, -70f, 4.6f);
-        HintBuilder.Bubble(hint.Transform, 260f, 110f, 1000f, 300f, key, Text(key), tapHint: true);
+        HintBuilder.Bubble(hint.Transform, 260f, 110f, 1000f, 300f, key, MenuTexts.Get(key), tapHint: true);
         HintBuilder.TapArea(hint.Transform, "TapAnywhere", 0f, 0f, 1920f, 1080f, onTap);
         hint.SetActive(false);
         return hint;
     }
-
-    /// <summary>A step whose hint shows a customer's order board: a tap anywhere goes on.</summary>
-    public static GameObject Order(Transform canvas, string name, Transform seat, string key, Action onTap)
-    {
-        ArgumentNullException.ThrowIfNull(seat);
-        var board = Px(seat.Position + new Vector3(0f, 3.05f, 0f));
-        var bubbleX = board.X < 0f ? board.X + 720f : board.X - 720f;
-        return Step(canvas, name, board, 180f, new Vector2(bubbleX, board.Y - 20f), key, Text(key), onTap, tapAnywhere: true);
-    }
-
-    /// <summary>A step on a kitchen object: the light on it, the line above the counter.</summary>
-    public static GameObject On(Transform canvas, string name, Component target, float radius, string key, Action onTap, Vector3 offset = default)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var at = Px(target.Transform.Position + offset);
-        var bubbleX = Math.Clamp(at.X * 0.4f, -520f, 520f);
-        return Step(canvas, name, at, radius, new Vector2(bubbleX, at.Y + radius + 170f), key, Text(key), onTap);
-    }
-
-    /// <summary>A hint's line in the current language.</summary>
-    public static string Text(string key) => GameRuntime.Current.Services.Localization.Get(key);
 
     /// <summary>A scene object's component by the object's name.</summary>
     public static T? Find<T>(GameRuntime runtime, string name) where T : class =>

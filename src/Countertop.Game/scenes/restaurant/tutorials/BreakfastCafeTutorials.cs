@@ -1,5 +1,5 @@
+using System.Numerics;
 using Countertop.Engine.Core;
-using Countertop.Engine.Rendering;
 using Countertop.Game.Guidance;
 using Countertop.Game.Kitchen;
 
@@ -18,25 +18,18 @@ public static class BreakfastCafeTutorials
 
     public static void BuildCombo(Scene scene)
     {
-        var customers = TutorialSceneParts.Cafe(scene);
-        var seat = customers.seats[0];
-        TutorialSceneParts.Customer(seat, customers.spawnPos[1], BreakfastCafeKitchen.CoffeeId, Bread, JamBread);
-        var runtime = GameRuntime.Current;
+        var lesson = LessonScene.Begin(scene, BreakfastCafeKitchen.Plan, "lesson_combo", BreakfastCafeKitchen.CoffeeId, Bread, JamBread);
+        var tutorial = lesson.Script<ComboTutorialController>();
+        tutorial.drinks = LessonScene.Part<MultiWaterMachine>("CoffeeMakerFront");
+        tutorial.breadPlate = LessonScene.Part<ServePlateController>("ServePlate1");
+        tutorial.jamPlate = LessonScene.Part<ServePlateController>("ServePlate2");
+        PlatedAtStart.Put(tutorial.breadPlate, Bread);
+        PlatedAtStart.Put(tutorial.jamPlate, JamBread);
 
-        var canvas = UiBuilder.Canvas(FirstPlayScene.TutorialCanvasName, HintSprites.CanvasSortOrder);
-        var tutorial = canvas.AddComponent<ComboTutorialController>();
-        tutorial.drinks = TutorialSceneParts.Find<MultiWaterMachine>(runtime, "CoffeeMakerFront");
-        tutorial.breadPlate = TutorialSceneParts.Find<ServePlateController>(runtime, "ServePlate1");
-        tutorial.jamPlate = TutorialSceneParts.Find<ServePlateController>(runtime, "ServePlate2");
-        PlatedAtStart.Put(tutorial.breadPlate!, Bread);
-        PlatedAtStart.Put(tutorial.jamPlate!, JamBread);
-
-        var t = canvas.Transform;
-        tutorial.characterTutorial = TutorialSceneParts.Character(t, "CharacterTut", "lesson_combo_character", tutorial.OnClickCharacterTut);
-        tutorial.coffeTutorial = TutorialSceneParts.On(t, "CoffeeTut", tutorial.drinks!, 110f, "lesson_combo_coffee", tutorial.OnClickCoffeCup);
-        tutorial.breadTutorial = TutorialSceneParts.On(t, "BreadTut", tutorial.breadPlate!, 100f, "lesson_combo_bread", tutorial.OnClickBread);
-        tutorial.jamTutorial = TutorialSceneParts.On(t, "JamBreadTut", tutorial.jamPlate!, 100f, "lesson_combo_jam", tutorial.OnClickBreadJam);
-        var bar = new System.Numerics.Vector2(LevelEffects.BarX, LevelEffects.BarY);
-        tutorial.comboTutorial = TutorialSceneParts.Step(t, "ComboTut", bar, 190f, new System.Numerics.Vector2(bar.X + 80f, bar.Y - 330f), "lesson_combo_combo", TutorialSceneParts.Text("lesson_combo_combo"), tutorial.OnClickComboTut, tapAnywhere: true);
+        tutorial.characterTutorial = lesson.Character(tutorial.OnClickCharacterTut);
+        tutorial.coffeTutorial = lesson.On("CoffeeTut", tutorial.drinks, "coffee", tutorial.OnClickCoffeCup, 110f);
+        tutorial.breadTutorial = lesson.On("BreadTut", tutorial.breadPlate, "bread", tutorial.OnClickBread, 90f);
+        tutorial.jamTutorial = lesson.On("JamBreadTut", tutorial.jamPlate, "jam", tutorial.OnClickBreadJam, 90f);
+        tutorial.comboTutorial = lesson.At("ComboTut", new Vector2(LevelEffects.BarX, LevelEffects.BarY), 190f, "combo", tutorial.OnClickComboTut);
     }
 }
