@@ -36,7 +36,8 @@ public static class HintTaps
 
     /// <summary>Whether a scripted tutorial still runs the level (the bot then leaves the kitchen to it).</summary>
     public static bool ScriptRuns(GameHost host) =>
-        host.Find<FirstPlayTutorial>() is { IsAlive: true } || host.Find<MachineTutorialController>() is { IsAlive: true };
+        host.Find<FirstPlayTutorial>() is { IsAlive: true } || host.Find<MachineTutorialController>() is { IsAlive: true }
+        || host.Find<IceCreamTutorialController>() is { IsAlive: true };
 
     private static void Tap(GameHost host, GameObject area)
     {

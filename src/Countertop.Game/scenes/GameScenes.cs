@@ -20,5 +20,8 @@ public static class GameScenes
         }
 
         scenes.Register(RestaurantScene.Restaurant1Tutorial, RestaurantScene.BuildTutorial);
+        scenes.Register(DessertParlourTutorials.Waffles.Scene, DessertParlourTutorials.Waffles.Build);
+        scenes.Register(DessertParlourTutorials.IceCreamScene, DessertParlourTutorials.BuildIceCream);
+        scenes.Register(DessertParlourTutorials.Crepes.Scene, DessertParlourTutorials.Crepes.Build);
     }
 }
