@@ -2,6 +2,7 @@ using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
 using Countertop.Engine.UI;
 using Countertop.Game.Guidance;
+using Countertop.Game.Scenes;
 
 namespace Countertop.Testing;
 
@@ -34,10 +35,11 @@ public static class HintTaps
         return false;
     }
 
-    /// <summary>Whether a scripted tutorial still runs the level (the bot then leaves the kitchen to it).</summary>
-    public static bool ScriptRuns(GameHost host) =>
-        host.Find<FirstPlayTutorial>() is { IsAlive: true } || host.Find<MachineTutorialController>() is { IsAlive: true }
-        || host.Find<IceCreamTutorialController>() is { IsAlive: true };
+    /// <summary>
+    /// Whether a scripted tutorial still runs the level (the bot then leaves the kitchen to it). Every script lives
+    /// on the tutorial canvas and takes the canvas with it when it ends, whichever lesson it is.
+    /// </summary>
+    public static bool ScriptRuns(GameHost host) => host.Named(FirstPlayScene.TutorialCanvasName) is { IsAlive: true };
 
     private static void Tap(GameHost host, GameObject area)
     {

@@ -15,6 +15,29 @@ public sealed partial class MainMenuController
 {
     private static readonly WaitForSeconds CoinSpacing = new(0.06f);
 
+    // Gold and rubies already in the record whose coins have not flown yet: a video reward is credited the
+    // moment it pays, but the counters count it up only when its popup is claimed.
+    private int heldGold;
+    private int heldGem;
+
+    private int ShownGold => Gold - heldGold;
+
+    private int ShownRuby => Ruby - heldGem;
+
+    /// <summary>Keeps gold and rubies just credited off the counters until <see cref="ReleaseCounters"/>.</summary>
+    public void HoldCounters(int gold, int gem)
+    {
+        heldGold += Math.Max(0, gold);
+        heldGem += Math.Max(0, gem);
+    }
+
+    /// <summary>Lets held gold and rubies reach the counters again (their fly-in counts them up).</summary>
+    public void ReleaseCounters(int gold, int gem)
+    {
+        heldGold = Math.Max(0, heldGold - gold);
+        heldGem = Math.Max(0, heldGem - gem);
+    }
+
     /// <summary>Counter targets follow the saved values, except while a fly-in spawns its coins.</summary>
     public void OnDataChange()
     {
@@ -23,15 +46,15 @@ public sealed partial class MainMenuController
             return;
         }
 
-        if (targetGold != data.Gold)
+        if (targetGold != data.Gold - heldGold)
         {
-            targetGold = data.Gold;
+            targetGold = data.Gold - heldGold;
             goldTimeStamp = Time.Time;
         }
 
-        if (targetGem != data.Ruby)
+        if (targetGem != data.Ruby - heldGem)
         {
-            targetGem = data.Ruby;
+            targetGem = data.Ruby - heldGem;
             gemTimeStamp = Time.Time;
         }
     }
@@ -45,7 +68,7 @@ public sealed partial class MainMenuController
     private IEnumerator CoinFlyIn(Vector3 spawn, int total)
     {
         isLockUpdateData = true;
-        tmpGold = targetGold = Gold;
+        tmpGold = targetGold = ShownGold;
         var shares = FlyInShares.CoinShares(total);
         for (var i = 0; i < shares.Length; i++)
         {
@@ -64,7 +87,7 @@ public sealed partial class MainMenuController
     private IEnumerator GemFlyIn(Vector3 spawn, int total)
     {
         isLockUpdateData = true;
-        tmpGem = targetGem = Ruby;
+        tmpGem = targetGem = ShownRuby;
         var shares = FlyInShares.GemShares(total);
         for (var i = 0; i < shares.Length; i++)
         {

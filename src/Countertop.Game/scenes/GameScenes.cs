@@ -20,8 +20,17 @@ public static class GameScenes
         }
 
         scenes.Register(RestaurantScene.Restaurant1Tutorial, RestaurantScene.BuildTutorial);
-        scenes.Register(DessertParlourTutorials.Waffles.Scene, DessertParlourTutorials.Waffles.Build);
-        scenes.Register(DessertParlourTutorials.IceCreamScene, DessertParlourTutorials.BuildIceCream);
-        scenes.Register(DessertParlourTutorials.Crepes.Scene, DessertParlourTutorials.Crepes.Build);
+        scenes.Register(DessertParlourTutorials.WaffleScene, DessertParlourTutorials.Waffle);
+        scenes.Register(DessertParlourTutorials.IceCreamScene, DessertParlourTutorials.IceCream);
+        scenes.Register(DessertParlourTutorials.CrepeScene, DessertParlourTutorials.Crepe);
+        scenes.Register(SeafoodShackTutorials.LobsterScene, SeafoodShackTutorials.Lobster);
+        scenes.Register(SeafoodShackTutorials.JuiceScene, SeafoodShackTutorials.Juice);
+        scenes.Register(KopitiamTutorials.RotiScene, KopitiamTutorials.Roti);
+        scenes.Register(KopitiamTutorials.AisKacangScene, KopitiamTutorials.AisKacang);
+        scenes.Register(TandoorHouseTutorials.NaanScene, TandoorHouseTutorials.Naan);
+        scenes.Register(TandoorHouseTutorials.CurryScene, TandoorHouseTutorials.Curry);
+        scenes.Register(FineDiningTutorials.RoastScene, FineDiningTutorials.Roast);
+        scenes.Register(FineDiningTutorials.FoieGrasScene, FineDiningTutorials.FoieGras);
+        scenes.Register(FineDiningTutorials.AsparagusScene, FineDiningTutorials.Asparagus);
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Countertop.Engine.Core;
 using Countertop.Engine.Routines;
-using Countertop.Game.Data;
 using Countertop.Game.Kitchen;
 
 namespace Countertop.Game.Guidance;
@@ -56,22 +55,11 @@ public sealed class IceCreamTutorialController : Component
 
     public IEnumerator DelayIceCreamTut()
     {
-        yield return new WaitForSeconds(CupWait());
+        yield return new WaitForSeconds(MachineWaits.For(iceCreamMachine?.id ?? 0, CupMargin));
         ScriptedSteps.Show(Runtime, iceCreamTut);
     }
 
     protected override void OnStart() => StartRoutine(Opening());
-
-    /// <summary>The machine's work time (with the player's tier) and a margin, read when the wait begins.</summary>
-    private float CupWait()
-    {
-        if (LevelDataController.Instance?.CheckItemActive((int)ItemType.Instant_Cook) == true)
-        {
-            return MachineTutorialController.InstantCookWait;
-        }
-
-        return (iceCreamMachine is null ? 0f : KitchenRecord.GetMachineWorkTime(iceCreamMachine.id)) + CupMargin;
-    }
 
     private IEnumerator Opening()
     {
