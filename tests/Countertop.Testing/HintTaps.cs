@@ -36,10 +36,12 @@ public static class HintTaps
     }
 
     /// <summary>
-    /// Whether a scripted tutorial still runs the level (the bot then leaves the kitchen to it). Every script lives
-    /// on the tutorial canvas and takes the canvas with it when it ends, whichever lesson it is.
+    /// Whether a scripted tutorial still runs the level (the bot then leaves the kitchen to it): the tutorial
+    /// scenes keep their script on the tutorial canvas, which goes when the script ends.
     /// </summary>
-    public static bool ScriptRuns(GameHost host) => host.Named(FirstPlayScene.TutorialCanvasName) is { IsAlive: true };
+    public static bool ScriptRuns(GameHost host) =>
+        host.Find<FirstPlayTutorial>() is { IsAlive: true } || host.Find<MachineTutorialController>() is { IsAlive: true }
+        || host.Named(FirstPlayScene.TutorialCanvasName) is { IsAlive: true };
 
     private static void Tap(GameHost host, GameObject area)
     {

@@ -23,6 +23,7 @@ public static class GameScenes
         scenes.Register(DessertParlourTutorials.WaffleScene, DessertParlourTutorials.Waffle);
         scenes.Register(DessertParlourTutorials.IceCreamScene, DessertParlourTutorials.IceCream);
         scenes.Register(DessertParlourTutorials.CrepeScene, DessertParlourTutorials.Crepe);
+        scenes.Register(BreakfastCafeTutorials.ComboScene, BreakfastCafeTutorials.BuildCombo);
         scenes.Register(SeafoodShackTutorials.LobsterScene, SeafoodShackTutorials.Lobster);
         scenes.Register(SeafoodShackTutorials.JuiceScene, SeafoodShackTutorials.Juice);
         scenes.Register(KopitiamTutorials.RotiScene, KopitiamTutorials.Roti);
