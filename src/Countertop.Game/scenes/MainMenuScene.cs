@@ -98,6 +98,7 @@ public static class MainMenuScene
         AchievementTemplates.AddToMenu(context, -850f, 150f);
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
         ShopPanelBuilder.AddToMenu(context);
+        SaleOfferBuilder.AddToMenu(context);
         MenuEntries.AddToMenu(context);
     }
 
