@@ -22,8 +22,11 @@ public static class EnergyPanelTemplate
         panel.energyText = UiBuilder.Label(card.Transform, "EnergyText", "0/5", 90f, 70f, 220f, 90f, 64f, UiBuilder.Ink);
         UiBuilder.Label(card.Transform, "Hint", MenuTexts.Get("energy_hint"), 0f, -40f, 800f, 56f, 34f, UiBuilder.Ink);
         panel.shortMessage = UiBuilder.Label(card.Transform, "Short", string.Empty, 0f, -250f, 800f, 50f, 32f, UiBuilder.Ink);
-        panel.refillBtn = UiBuilder.Button(card.Transform, "BtnRefill", LevelSprites.ButtonGreen, MenuTexts.Get("energy_refill") + "   " + LevelTags.Text(EnergyPanelController.RefillRubies), -190f, -150f, 340f, 120f);
-        UiBuilder.Image(panel.refillBtn.Transform, "Ruby", MenuSprites.Ruby, 110f, 4f, 60f, 60f);
+        // The word and the price sit side by side, so a long word in some languages cannot run under the ruby.
+        panel.refillBtn = UiBuilder.Button(card.Transform, "BtnRefill", LevelSprites.ButtonGreen, string.Empty, -190f, -150f, 340f, 120f);
+        UiBuilder.Label(panel.refillBtn.Transform, "Caption", MenuTexts.Get("energy_refill"), -55f, 4f, 190f, 90f, 44f, UiBuilder.Cream);
+        UiBuilder.Image(panel.refillBtn.Transform, "Ruby", MenuSprites.Ruby, 75f, 4f, 56f, 56f);
+        UiBuilder.Label(panel.refillBtn.Transform, "Price", LevelTags.Text(EnergyPanelController.RefillRubies), 130f, 4f, 64f, 80f, 44f, UiBuilder.Cream);
         panel.refillBtn.OnClick.AddListener(panel.OnClickBuyEnergy);
         panel.videoRewardBtn = UiBuilder.Button(card.Transform, "BtnVideo", PanelSprites.VideoButton, "+1", 190f, -150f, 340f, 120f);
         UiBuilder.Image(panel.videoRewardBtn.Transform, "Video", PanelSprites.VideoIcon, -100f, 4f, 70f, 70f);
