@@ -98,6 +98,7 @@ public static class MainMenuScene
         AchievementTemplates.AddToMenu(context, 820f, 250f);
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
         ShopPanelBuilder.AddToMenu(context);
+        OfferPanelBuilder.AddToMenu(context);
         MenuEntries.AddToMenu(context);
     }
 
