@@ -7,11 +7,19 @@ namespace Countertop.Engine.Animation;
 /// A skeletal character: a skin, animations per track with loop flags and complete events per cycle, and
 /// time scales that multiply (global, this component's, the track entry's). Drawn by the front end by id,
 /// skin and animation.
+/// A customer changes its mood animation many times a level, so track entries are reused: an entry that has
+/// left its track (replaced, cleared, or finished and followed by the next) and has no listener of its own is
+/// taken again from the next frame on. Keep an entry only while it is on its track.
 /// </summary>
 public sealed class SkeletonAnimation : Renderer, IAnimated
 {
     private readonly List<TrackEntry?> current = [];
     private readonly List<Queue<TrackEntry>> queued = [];
+
+    // Entries that left their track this frame wait one frame before reuse, so a handler that is still holding
+    // the entry it was called with (a cycle end that starts the next animation) never sees it change under it.
+    private readonly List<TrackEntry> retired = [];
+    private readonly Stack<TrackEntry> free = new();
     private string skin = "default";
 
     public SkeletonData? Data { get; set; }
@@ -37,8 +45,9 @@ public sealed class SkeletonAnimation : Renderer, IAnimated
     public TrackEntry SetAnimation(int track, string animation, bool loop)
     {
         EnsureTrack(track);
-        queued[track].Clear();
-        var entry = new TrackEntry(track, animation, loop, Data?.Duration(animation) ?? 0f);
+        RetireQueued(track);
+        Retire(current[track]);
+        var entry = Rent(track, animation, loop, 0f);
         current[track] = entry;
         return entry;
     }
@@ -47,7 +56,7 @@ public sealed class SkeletonAnimation : Renderer, IAnimated
     public TrackEntry AddAnimation(int track, string animation, bool loop, float delay = 0f)
     {
         EnsureTrack(track);
-        var entry = new TrackEntry(track, animation, loop, Data?.Duration(animation) ?? 0f) { Delay = delay };
+        var entry = Rent(track, animation, loop, delay);
         if (current[track] is null)
         {
             current[track] = entry;
@@ -64,8 +73,9 @@ public sealed class SkeletonAnimation : Renderer, IAnimated
     {
         if (track < current.Count)
         {
+            Retire(current[track]);
             current[track] = null;
-            queued[track].Clear();
+            RetireQueued(track);
         }
     }
 
@@ -75,6 +85,13 @@ public sealed class SkeletonAnimation : Renderer, IAnimated
         {
             scaledDelta = realDelta;
         }
+
+        for (var i = 0; i < retired.Count; i++)
+        {
+            free.Push(retired[i]);
+        }
+
+        retired.Clear();
 
         for (var track = 0; track < current.Count; track++)
         {
@@ -96,6 +113,7 @@ public sealed class SkeletonAnimation : Renderer, IAnimated
                 // A single play completes once and then holds its last pose, until something is queued after it.
                 if (queued[track].Count > 0)
                 {
+                    Retire(entry);
                     current[track] = queued[track].Dequeue();
                 }
 
@@ -121,6 +139,7 @@ public sealed class SkeletonAnimation : Renderer, IAnimated
                 {
                     if (queued[track].Count > 0)
                     {
+                        Retire(entry);
                         current[track] = queued[track].Dequeue();
                     }
 
@@ -145,6 +164,41 @@ public sealed class SkeletonAnimation : Renderer, IAnimated
         command.AnimationTime = entry?.AnimationTime ?? 0f;
         command.FlipX = FlipX ^ (scale.X < 0f);
         commands.Add(command);
+    }
+
+    private TrackEntry Rent(int track, string animation, bool loop, float delay)
+    {
+        var duration = Data?.Duration(animation) ?? 0f;
+        TrackEntry entry;
+        if (free.Count > 0)
+        {
+            entry = free.Pop();
+            entry.Reset(track, animation, loop, duration);
+        }
+        else
+        {
+            entry = new TrackEntry(track, animation, loop, duration);
+        }
+
+        entry.Delay = delay;
+        return entry;
+    }
+
+    private void Retire(TrackEntry? entry)
+    {
+        if (entry is not null && entry.CanRecycle)
+        {
+            retired.Add(entry);
+        }
+    }
+
+    private void RetireQueued(int track)
+    {
+        var queue = queued[track];
+        while (queue.Count > 0)
+        {
+            Retire(queue.Dequeue());
+        }
     }
 
     private void EnsureTrack(int track)

@@ -5,16 +5,13 @@ public sealed class TrackEntry
 {
     internal TrackEntry(int track, string animation, bool loop, float duration)
     {
-        TrackIndex = track;
-        Animation = animation;
-        Loop = loop;
-        Duration = duration;
+        Reset(track, animation, loop, duration);
     }
 
-    public int TrackIndex { get; }
-    public string Animation { get; }
+    public int TrackIndex { get; private set; }
+    public string Animation { get; private set; } = string.Empty;
     public bool Loop { get; set; }
-    public float Duration { get; }
+    public float Duration { get; private set; }
     public float TrackTime { get; internal set; }
     public float TimeScale { get; set; } = 1f;
 
@@ -27,6 +24,21 @@ public sealed class TrackEntry
     public event Action<TrackEntry>? Complete;
 
     internal void RaiseComplete() => Complete?.Invoke(this);
+
+    /// <summary>Nobody listens to this entry's own cycle ends, so once it has left its track it can be reused.</summary>
+    internal bool CanRecycle => Complete is null;
+
+    internal void Reset(int track, string animation, bool loop, float duration)
+    {
+        TrackIndex = track;
+        Animation = animation;
+        Loop = loop;
+        Duration = duration;
+        TrackTime = 0f;
+        TimeScale = 1f;
+        Delay = 0f;
+        CompletedCycles = 0;
+    }
 
     /// <summary>Where the animation is within its cycle, in seconds.</summary>
     public float AnimationTime => Duration <= 0f ? 0f : Loop ? TrackTime % Duration : Math.Min(TrackTime, Duration);

@@ -71,6 +71,55 @@ public sealed class SkeletonAnimationTests : EngineTest
     }
 
     [Fact]
+    public void A_replaced_entry_is_reused_only_from_the_next_frame_and_never_while_it_has_a_listener()
+    {
+        var walk = skeleton.SetAnimation(0, "walk", loop: true);
+        var wave = skeleton.SetAnimation(0, "wave", loop: true);
+
+        // Within the frame the replaced entry still reads as what it was.
+        Assert.NotSame(walk, wave);
+        Assert.Equal("walk", walk.Animation);
+
+        Host.Step();
+        var again = skeleton.SetAnimation(0, "walk", loop: false);
+
+        Assert.Same(walk, again);
+        Assert.Equal(0f, again.TrackTime);
+        Assert.Equal(1f, again.TimeScale);
+        Assert.False(again.Loop);
+
+        var listened = skeleton.SetAnimation(0, "wave", loop: true);
+        listened.Complete += _ => { };
+        skeleton.SetAnimation(0, "walk", loop: true);
+        Host.Step();
+        skeleton.SetAnimation(0, "wave", loop: true);
+        Host.Step();
+
+        Assert.NotSame(listened, skeleton.SetAnimation(0, "walk", loop: true));
+        Assert.Equal("wave", listened.Animation);
+    }
+
+    [Fact]
+    public void A_cycle_end_that_starts_the_next_animation_keeps_the_finished_entry_as_it_was()
+    {
+        TrackEntry? finished = null;
+        string? finishedName = null;
+        skeleton.Complete += e =>
+        {
+            finished = e;
+            skeleton.SetAnimation(0, "wave", loop: true);
+            finishedName = e.Animation;
+        };
+        skeleton.SetAnimation(0, "walk", loop: true);
+
+        Runtime.Step(0.6f);
+
+        Assert.Equal("walk", finishedName);
+        Assert.Equal("wave", skeleton.GetCurrent(0)!.Animation);
+        Assert.NotSame(finished, skeleton.GetCurrent(0));
+    }
+
+    [Fact]
     public void The_draw_command_carries_skin_animation_time_and_flip()
     {
         skeleton.Skin = "summer";

@@ -11,8 +11,8 @@ public sealed class LevelFrameAllocationTests
 {
     private const int MeasuredFrames = 640;
 
-    // A customer whose mood changes starts a new animation entry (64 bytes); nothing else may allocate.
-    private const long BudgetBytes = 1024;
+    // Customers change their mood animation all the time; their track entries are reused, so not a byte.
+    private const long BudgetBytes = 0;
 
     [Fact]
     public void Steady_state_frames_of_a_busy_level_allocate_nothing()

@@ -14,6 +14,12 @@ public static class IAPPackHelper
     /// <summary>The player's recorded spend (a float in the settings store).</summary>
     public const string IAP_VALUE = "user_iap_value";
 
+    /// <summary>The starter offer's first form (80 % off); its lifetime is in the pack table.</summary>
+    public const string STARTER_PACK_ID = "starter_pack_80";
+
+    /// <summary>The starter offer's second form (90 % off), for players who never paid.</summary>
+    public const string STARTER_PACK_90_ID = "starter_pack_90";
+
     public const string BoughtKeyPrefix = "pack_bought_";
 
     public const string TimeStampKeyPrefix = "time_stamp_";

@@ -25,7 +25,20 @@ public static class ShopProducts
         [SeasonalPacks.Large] = new(SeasonalPacks.Large, SeasonalPacks.All[2].Price),
     };
 
-    public static StoreProduct? Find(string productId) => Products.GetValueOrDefault(productId);
+    /// <summary>
+    /// The product with that store id: one of the shop's own, or a pack of the pack table (the offers), priced
+    /// as the table says. A pack with no price in the table is not for sale.
+    /// </summary>
+    public static StoreProduct? Find(string productId)
+    {
+        if (Products.TryGetValue(productId, out var product))
+        {
+            return product;
+        }
+
+        var price = IAPPackHelper.GetPackPrice(productId);
+        return price > 0f ? new StoreProduct(productId, price) : null;
+    }
 
     /// <summary>The price as the shop shows it.</summary>
     public static string PriceText(string productId) =>
