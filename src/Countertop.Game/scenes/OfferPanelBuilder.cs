@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Countertop.Engine.Animation;
 using Countertop.Engine.Core;
@@ -21,6 +20,13 @@ public static class OfferPanelBuilder
     private static readonly Color Crimson = new(178, 34, 40);
     private static readonly Color Pine = new(30, 96, 56);
 
+    // Snowflakes on the red around the pack cards: (x, y, size) on the card.
+    private static readonly (float X, float Y, float Size)[] Snowflakes =
+    [
+        (-700f, 180f, 46f), (-695f, 20f, 36f), (-705f, -150f, 50f), (700f, 200f, 40f), (705f, 40f, 50f),
+        (695f, -130f, 36f), (-520f, 290f, 44f), (480f, 300f, 38f), (-225f, 250f, 34f), (225f, -300f, 34f),
+    ];
+
     public static readonly Template FlyingBooster = new("FlyingBooster", root =>
     {
         var image = root.AddComponent<UIImage>();
@@ -42,7 +48,7 @@ public static class OfferPanelBuilder
 
     private static void AddStarterPack(MenuSceneContext context)
     {
-        var holder = UiBuilder.Node(context.MenuCanvas, "StarterPack", 830f, 60f);
+        var holder = UiBuilder.Node(context.MenuCanvas, "StarterPack", -378f, 330f);
         var starter = holder.AddComponent<StarterPackController>();
         starter.popUpClip = LevelSounds.PopUp;
         starter.itemEffectTemplate = FlyingBooster;
@@ -55,8 +61,8 @@ public static class OfferPanelBuilder
         starter.starterPackBtn = button.GameObject;
         var tag = UiBuilder.Image(button.Transform, "SaleTag", OfferSprites.SaleTag, 52f, 48f, 84f, 84f);
         starter.saleTag = UiBuilder.Label(tag.Transform, "Text", StarterPackController.Tag80, 0f, 0f, 80f, 70f, 22f, UiBuilder.Cream);
-        var time = UiBuilder.Image(button.Transform, "Time", LevelSprites.HudFrame, 0f, -86f, 190f, 50f);
-        starter.starterPackCountdown = UiBuilder.Label(time.Transform, "Countdown", string.Empty, 0f, 0f, 180f, 44f, 28f, UiBuilder.Cream);
+        var time = UiBuilder.Image(button.Transform, "Time", LevelSprites.HudFrame, 0f, -86f, 166f, 46f);
+        starter.starterPackCountdown = UiBuilder.Label(time.Transform, "Countdown", string.Empty, 0f, 0f, 158f, 40f, 24f, UiBuilder.Cream);
         button.GameObject.SetActive(false);
 
         new GameObject("StarterPackFollowUp", context.MenuCanvas).AddComponent<StarterPackFollowUp>().starterPack = starter;
@@ -85,18 +91,18 @@ public static class OfferPanelBuilder
         UiBuilder.Label(plate.Transform, "Rubies", "x" + LevelTags.Text(200), -20f, 120f, 200f, 70f, 52f, UiBuilder.Ink);
         UiBuilder.Image(plate.Transform, "EnergyIcon", MenuSprites.UnlimitedEnergy, -180f, 10f, 100f, 100f);
         UiBuilder.Label(plate.Transform, "Energy", Text(OfferTexts.StarterEnergy), 60f, 10f, 340f, 60f, 36f, UiBuilder.Ink);
-        int[] boosters = [100000, 100100, 101000, 101100, 102000, 103000];
+        var boosters = ShopPanelBuilder.Boosters;
         for (var i = 0; i < boosters.Length; i++)
         {
-            UiBuilder.Image(plate.Transform, "Booster" + i, LevelSprites.Item(boosters[i]), -225f + (i * 90f), -95f, 80f, 80f);
+            UiBuilder.Image(plate.Transform, "Booster" + i, LevelSprites.Item((int)boosters[i].Item), -225f + (i * 90f), -95f, 80f, 80f);
         }
 
         UiBuilder.Label(plate.Transform, "Boosters", Text(OfferTexts.StarterBoosters), 0f, -160f, 520f, 50f, 34f, UiBuilder.Ink);
 
         panel.countDownText = UiBuilder.Label(card.Transform, "Countdown", string.Empty, 0f, -215f, 900f, 60f, 40f, UiBuilder.Ink);
-        var buy = UiBuilder.Button(card.Transform, "BtnBuy", LevelSprites.ButtonGreen, PriceText(packId), 0f, -325f, 340f, 120f);
+        var buy = UiBuilder.Button(card.Transform, "BtnBuy", LevelSprites.ButtonGreen, ShopProducts.PriceText(packId), 0f, -325f, 340f, 120f);
         buy.OnClick.AddListener(panel.OnClickBuyBtn);
-        UiBuilder.Label(card.Transform, "Once", Text(OfferTexts.StarterOnce), 380f, -325f, 300f, 50f, 32f, Gold);
+        UiBuilder.Label(card.Transform, "Once", Text(OfferTexts.StarterOnce), 380f, -325f, 300f, 50f, 34f, Crimson);
         panel.messagePanel = GameRuntime.Current.FindObjectOfType<ItemMessagePanel>(includeInactive: true);
     }
 
@@ -107,10 +113,10 @@ public static class OfferPanelBuilder
         var offer = root.AddComponent<ChristmasEventController>();
         offer.mainMenu = context.Menu;
 
-        var button = UiBuilder.Button(context.MenuCanvas, "BtnSeasonalOffer", OfferSprites.SeasonalButton, string.Empty, 830f, -140f, 150f, 150f);
+        var button = UiBuilder.Button(context.MenuCanvas, "BtnSeasonalOffer", OfferSprites.SeasonalButton, string.Empty, -200f, 330f, 150f, 150f);
         button.OnClick.AddListener(offer.OnClickOpenPanel);
-        var time = UiBuilder.Image(button.Transform, "Time", LevelSprites.HudFrame, 0f, -86f, 190f, 50f);
-        offer.eventBtnCountdown = UiBuilder.Label(time.Transform, "Countdown", string.Empty, 0f, 0f, 180f, 44f, 28f, UiBuilder.Cream);
+        var time = UiBuilder.Image(button.Transform, "Time", LevelSprites.HudFrame, 0f, -86f, 166f, 46f);
+        offer.eventBtnCountdown = UiBuilder.Label(time.Transform, "Countdown", string.Empty, 0f, 0f, 158f, 40f, 24f, UiBuilder.Cream);
         offer.eventBtn = button.GameObject;
 
         var body = UiBuilder.Node(root.Transform, "SeasonalPanel", 0f, 0f);
@@ -126,16 +132,15 @@ public static class OfferPanelBuilder
         UiBuilder.Label(ends.Transform, "Label", Text(OfferTexts.SeasonalEnds), -120f, 0f, 360f, 56f, 40f, Gold);
         offer.eventPanelCountDown = UiBuilder.Label(ends.Transform, "Countdown", string.Empty, 140f, 0f, 300f, 56f, 44f, UiBuilder.Cream);
 
+        for (var i = 0; i < Snowflakes.Length; i++)
+        {
+            var (x, y, size) = Snowflakes[i];
+            UiBuilder.Image(card.Transform, "Snow" + i, OfferSprites.Snowflake, x, y, size, size);
+        }
+
         var messages = context.Menu.levelSelectorController?.messagePanel;
         offer.packControllers = [.. SeasonalPacks.All.Select((p, i) => SeasonalCard(card.Transform, p.Sku, p.Rubies, i, messages))];
         UiBuilder.Label(card.Transform, "Once", Text(OfferTexts.SeasonalOnce), 0f, -385f, 1000f, 50f, 34f, Gold);
-        for (var i = 0; i < 9; i++)
-        {
-            var x = -690f + (i * 172f);
-            var y = 180f + ((i % 3) * 40f) - 20f;
-            UiBuilder.Image(card.Transform, "Snow" + i, OfferSprites.Snowflake, x, i % 2 == 0 ? y : -y - 60f, 40f + ((i % 3) * 10f), 40f + ((i % 3) * 10f));
-        }
-
         body.SetActive(false);
         button.GameObject.SetActive(false);
     }
@@ -150,7 +155,7 @@ public static class OfferPanelBuilder
         var pile = UiBuilder.Image(card.Transform, "Rubies", ShopSprites.Rubies(index + 2), 0f, 110f, 240f, 210f);
         var name = UiBuilder.Label(card.Transform, "Name", Text(OfferTexts.SeasonalPackKey(sku)), 0f, -30f, 360f, 56f, 40f, Crimson);
         var amount = UiBuilder.Label(card.Transform, "Amount", LevelTags.Text(rubies), 0f, -95f, 360f, 70f, 60f, Pine);
-        var buy = UiBuilder.Button(card.Transform, "BtnBuy", LevelSprites.ButtonGreen, PriceText(sku), 0f, -205f, 280f, 100f);
+        var buy = UiBuilder.Button(card.Transform, "BtnBuy", LevelSprites.ButtonGreen, ShopProducts.PriceText(sku), 0f, -205f, 280f, 100f);
         buy.OnClick.AddListener(pack.OnClickBuy);
         pack.buyBtn = buy;
         pack.packImageElements = [card, pile, buy.GetComponent<UIImage>()!];
@@ -176,13 +181,6 @@ public static class OfferPanelBuilder
         }
 
         return null;
-    }
-
-    /// <summary>The price as the store charges it: the shop's own list first, then the pack table.</summary>
-    private static string PriceText(string productId)
-    {
-        var price = ShopProducts.Find(productId)?.Price ?? IAPPackHelper.GetPackPrice(productId);
-        return price > 0f ? "$" + price.ToString("0.00", CultureInfo.InvariantCulture) : string.Empty;
     }
 
     private static string Text(string key) => GameRuntime.Current.Services.Localization.Get(key);

@@ -11,7 +11,6 @@ public static class OfferTexts
     public const string SeasonalTitle = "seasonal_offer_title";
     public const string SeasonalEnds = "seasonal_offer_ends";
     public const string SeasonalOnce = "seasonal_offer_once";
-    public const string SeasonalBought = "seasonal_offer_bought";
 
     /// <summary>The name of one year-end pack.</summary>
     public static string SeasonalPackKey(string packSku) => "product_" + packSku;
