@@ -121,7 +121,7 @@ public sealed class EnergyPanelController : UIView
         // No shop to go to here: the popup says what is missing and stays open.
         if (shortMessage is not null)
         {
-            shortMessage.Text = "You need " + LevelTags.Text(RefillRubies) + " rubies.";
+            shortMessage.Text = Runtime.Services.Localization.Format("need_rubies", LevelTags.Text(RefillRubies));
             shortMessage.GameObject.SetActive(true);
         }
     }

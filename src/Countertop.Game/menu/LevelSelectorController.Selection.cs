@@ -47,7 +47,7 @@ public sealed partial class LevelSelectorController
 
         if (detailTitle is not null)
         {
-            detailTitle.Text = "Level " + LevelTags.Text(level.id);
+            detailTitle.Text = Runtime.Services.Localization.Format("detail_level", LevelTags.Text(level.id));
         }
 
         if (currentLevelBtn is not null && currentLevelBtn.IsAlive)

@@ -131,8 +131,8 @@ public sealed partial class MainMenuController : Component
     protected override void OnUpdate()
     {
         UpdateIdleHint();
-        StepCounter(ref goldTimeStamp, tmpGold, targetGold, goldText, coinIcon, Gold);
-        StepCounter(ref gemTimeStamp, tmpGem, targetGem, rubyText, rubyIcon, Ruby);
+        StepCounter(ref goldTimeStamp, tmpGold, targetGold, goldText, coinIcon, ShownGold);
+        StepCounter(ref gemTimeStamp, tmpGem, targetGem, rubyText, rubyIcon, ShownRuby);
         CheckIdleTap();
         if (Runtime.Input.BackReleased)
         {

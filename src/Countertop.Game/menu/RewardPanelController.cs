@@ -53,6 +53,13 @@ public sealed class RewardPanelController : UIView
     public Action? onCloseCallback;
     public bool canClaimReward;
 
+    /// <summary>
+    /// Gold and rubies of the current reward that are already in the record (a rewarded video's pay, saved the
+    /// moment the video ended): the claim only flies them in, and credits nothing but what a doubling added.
+    /// </summary>
+    public int creditedGold;
+    public int creditedRuby;
+
     /// <summary>Whether the popup is shown.</summary>
     public bool IsShown => rewardPanel is { ActiveSelf: true };
 
@@ -89,6 +96,14 @@ public sealed class RewardPanelController : UIView
         ArgumentNullException.ThrowIfNull(_itemAmounts);
         GameObject.SetActive(true);
         StopAllRoutines();
+        if (canClaimReward)
+        {
+            // A credited reward replaced before its claim: it is in the record, so the counters may show it.
+            Runtime.FindObjectOfType<MainMenuController>()?.ReleaseCounters(creditedGold, creditedRuby);
+        }
+
+        creditedGold = 0;
+        creditedRuby = 0;
         canClaimReward = true;
         Runtime.FindObjectOfType<MainMenuController>()?.setIndexTab(MainMenuController.TabPopup);
         AudioController.Instance?.PlaySfx(popUpClip);
@@ -148,6 +163,17 @@ public sealed class RewardPanelController : UIView
         }
 
         UIController.Instance?.PushUitoStack(this);
+    }
+
+    /// <summary>
+    /// Opens the popup on gold and rubies the caller has already credited and saved (with
+    /// <see cref="MainMenuController.HoldCounters"/> keeping them off the counters until the claim).
+    /// </summary>
+    public void InitCredited(int gold, int rubies, bool canDouble, string adsName, Action? closeCallBack = null)
+    {
+        Init(gold, rubies, 0, [], [], canDouble, adsName, closeCallBack);
+        creditedGold = goldAmount;
+        creditedRuby = rubyAmount;
     }
 
     private void FillCards(int cards)
@@ -269,19 +295,35 @@ public sealed class RewardPanelController : UIView
         var from = Transform.Position;
         if (goldAmount >= 1)
         {
+            // Only what is not in the record yet is credited and counted (a credited video reward's doubling).
+            var fresh = goldAmount - creditedGold;
             Runtime.Services.Log.Info("reward:" + LevelTags.Text(goldAmount));
-            analytics?.LogEvent("earn_gold", new AnalyticsParameter("source", "reward"), new AnalyticsParameter("amount", LevelTags.Text(goldAmount)));
+            if (fresh > 0)
+            {
+                analytics?.LogEvent("earn_gold", new AnalyticsParameter("source", "reward"), new AnalyticsParameter("amount", LevelTags.Text(fresh)));
+            }
+
             menu?.IncreaseCoin(from, goldAmount);
-            data.Gold += goldAmount;
+            menu?.ReleaseCounters(creditedGold, 0);
+            data.Gold += fresh;
         }
 
         if (rubyAmount >= 1)
         {
+            var fresh = rubyAmount - creditedRuby;
             Runtime.Services.Log.Info("reward:" + LevelTags.Text(rubyAmount));
-            analytics?.LogEvent("earn_ruby", new AnalyticsParameter("source", "reward"), new AnalyticsParameter("amount", LevelTags.Text(rubyAmount)));
+            if (fresh > 0)
+            {
+                analytics?.LogEvent("earn_ruby", new AnalyticsParameter("source", "reward"), new AnalyticsParameter("amount", LevelTags.Text(fresh)));
+            }
+
             menu?.IncreaseGem(from, rubyAmount);
-            data.Ruby += rubyAmount;
+            menu?.ReleaseCounters(0, creditedRuby);
+            data.Ruby += fresh;
         }
+
+        creditedGold = 0;
+        creditedRuby = 0;
 
         if (unlimitedEnergyTime >= 1)
         {

@@ -77,7 +77,7 @@ public sealed class UpgradeWithRubyPanel : UIView
             }
             else if (shortMessage is not null)
             {
-                shortMessage.Text = "You need " + LevelTags.Text(ruby) + " rubies.";
+                shortMessage.Text = Runtime.Services.Localization.Format("need_rubies", LevelTags.Text(ruby));
                 shortMessage.GameObject.SetActive(true);
             }
 

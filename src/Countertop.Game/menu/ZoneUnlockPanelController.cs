@@ -45,8 +45,8 @@ public sealed class ZoneUnlockPanelController : MenuPopup
 
         var keys = LevelTags.Text(data.GetTotalKeyGranted());
         message.Text = zoneindex == LockedZone
-            ? "You have " + keys + " keys. Win " + LevelTags.Text(MenuProgress.Zone1Keys) + " keys to travel on."
-            : "With " + keys + " keys, new restaurants await!";
+            ? Runtime.Services.Localization.Format("zone_locked_message", keys, LevelTags.Text(MenuProgress.Zone1Keys))
+            : Runtime.Services.Localization.Format("zone_next_message", keys);
     }
 
     public void OnClickGo()

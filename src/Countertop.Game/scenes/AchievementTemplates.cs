@@ -29,7 +29,7 @@ public static class AchievementTemplates
         var root = UiBuilder.Node(context.MenuCanvas, "AchivementMenu", 0f, 0f);
         var hook = root.AddComponent<AchivementMenuButton>();
         var button = UiBuilder.Button(root.Transform, "BtnAchivement", ButtonSprite, string.Empty, x, y, 150f, 150f);
-        UiBuilder.Label(button.Transform, "Caption", "Trophies", 0f, -70f, 190f, 46f, 34f, UiBuilder.Cream);
+        UiBuilder.Label(button.Transform, "Caption", MenuTexts.Get("menu_trophies"), 0f, -70f, 190f, 46f, 34f, UiBuilder.Cream);
         hook.notification = UiBuilder.Image(button.Transform, "Notification", QuestTemplates.BadgeClaimSprite, 56f, 56f, 58f, 58f).GameObject;
         hook.panel = Panel(context.CameraCanvas);
         hook.panel.seen = () => hook.OnHideAchivementNotification(false);
@@ -53,7 +53,7 @@ public static class AchievementTemplates
         panel.Anim = animator;
 
         var ribbon = UiBuilder.Image(card.Transform, "Ribbon", QuestTemplates.RibbonSprite, 0f, 450f, 820f, 150f);
-        UiBuilder.Label(ribbon.Transform, "Title", "ACHIEVEMENTS", 0f, 4f, 640f, 80f, 58f, UiBuilder.Cream);
+        UiBuilder.Label(ribbon.Transform, "Title", MenuTexts.Get("achi_title"), 0f, 4f, 640f, 80f, 58f, UiBuilder.Cream);
         UiBuilder.Button(card.Transform, "BtnClose", QuestTemplates.CloseSprite, string.Empty, 590f, 420f, 110f, 110f).OnClick.AddListener(panel.OnHide);
 
         var window = UiBuilder.Image(card.Transform, "Window", "ui.white", 0f, -30f, ViewWidth, ViewHeight, raycastTarget: true);
@@ -99,11 +99,11 @@ public static class AchievementTemplates
         row.imgRuby = ruby.Transform;
         row.txtRuby = Left(UiBuilder.Label(reward.Transform, "Amount", "0", 100f, 0f, 120f, 56f, 44f, UiBuilder.Ink));
 
-        var claim = UiBuilder.Button(back.Transform, "BtnClaim", LevelSprites.ButtonGreen, "CLAIM", 455f, 4f, 200f, 100f);
+        var claim = UiBuilder.Button(back.Transform, "BtnClaim", LevelSprites.ButtonGreen, MenuTexts.Get("booster_claim"), 455f, 4f, 200f, 100f);
         claim.OnClick.AddListener(row.OnBtnClaimClick);
         row.BtnClaim = claim.GameObject;
         var off = UiBuilder.Image(back.Transform, "BtnClaimDisable", ClaimOffSprite, 455f, 4f, 200f, 100f);
-        UiBuilder.Label(off.Transform, "Caption", "CLAIM", 0f, 2f, 180f, 60f, 40f, UiBuilder.Cream);
+        UiBuilder.Label(off.Transform, "Caption", MenuTexts.Get("booster_claim"), 0f, 2f, 180f, 60f, 40f, UiBuilder.Cream);
         row.BtnClaimDisable = off.GameObject;
     }
 

@@ -17,12 +17,12 @@ public static class EnergyPanelTemplate
         PanelBuilder.Dim(root.Transform);
         var card = PanelBuilder.Card(root.Transform, "Card", 900f, 640f, out var animator);
         panel.buyEnergyAnim = animator;
-        PanelBuilder.Title(card.Transform, "Need more energy?", 230f);
+        PanelBuilder.Title(card.Transform, MenuTexts.Get("energy_title"), 230f);
         UiBuilder.Image(card.Transform, "EnergyIcon", LevelSprites.Energy, -90f, 70f, 150f, 150f);
         panel.energyText = UiBuilder.Label(card.Transform, "EnergyText", "0/5", 90f, 70f, 220f, 90f, 64f, UiBuilder.Ink);
-        UiBuilder.Label(card.Transform, "Hint", "One comes back every 30 minutes.", 0f, -40f, 800f, 56f, 34f, UiBuilder.Ink);
+        UiBuilder.Label(card.Transform, "Hint", MenuTexts.Get("energy_hint"), 0f, -40f, 800f, 56f, 34f, UiBuilder.Ink);
         panel.shortMessage = UiBuilder.Label(card.Transform, "Short", string.Empty, 0f, -250f, 800f, 50f, 32f, UiBuilder.Ink);
-        panel.refillBtn = UiBuilder.Button(card.Transform, "BtnRefill", LevelSprites.ButtonGreen, "Refill   40", -190f, -150f, 340f, 120f);
+        panel.refillBtn = UiBuilder.Button(card.Transform, "BtnRefill", LevelSprites.ButtonGreen, MenuTexts.Get("energy_refill") + "   " + LevelTags.Text(EnergyPanelController.RefillRubies), -190f, -150f, 340f, 120f);
         UiBuilder.Image(panel.refillBtn.Transform, "Ruby", MenuSprites.Ruby, 110f, 4f, 60f, 60f);
         panel.refillBtn.OnClick.AddListener(panel.OnClickBuyEnergy);
         panel.videoRewardBtn = UiBuilder.Button(card.Transform, "BtnVideo", PanelSprites.VideoButton, "+1", 190f, -150f, 340f, 120f);

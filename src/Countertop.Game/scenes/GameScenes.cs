@@ -20,5 +20,14 @@ public static class GameScenes
         }
 
         scenes.Register(RestaurantScene.Restaurant1Tutorial, RestaurantScene.BuildTutorial);
+        scenes.Register(SeafoodShackTutorials.LobsterScene, SeafoodShackTutorials.Lobster);
+        scenes.Register(SeafoodShackTutorials.JuiceScene, SeafoodShackTutorials.Juice);
+        scenes.Register(KopitiamTutorials.RotiScene, KopitiamTutorials.Roti);
+        scenes.Register(KopitiamTutorials.AisKacangScene, KopitiamTutorials.AisKacang);
+        scenes.Register(TandoorHouseTutorials.NaanScene, TandoorHouseTutorials.Naan);
+        scenes.Register(TandoorHouseTutorials.CurryScene, TandoorHouseTutorials.Curry);
+        scenes.Register(FineDiningTutorials.RoastScene, FineDiningTutorials.Roast);
+        scenes.Register(FineDiningTutorials.FoieGrasScene, FineDiningTutorials.FoieGras);
+        scenes.Register(FineDiningTutorials.AsparagusScene, FineDiningTutorials.Asparagus);
     }
 }

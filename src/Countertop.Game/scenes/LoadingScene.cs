@@ -23,6 +23,6 @@ public static class LoadingScene
         controller.loadingMask = mask;
         controller.loadingForground = UiBuilder.Image(maskNode.Transform, "LoadingForground", "ui.bar.fill", LoadingSceneController.BarWidth / 2f, 0f, LoadingSceneController.BarWidth, LoadingSceneController.BarHeight);
         controller.loadingForground.FillAmount = 0f;
-        UiBuilder.Label(canvas.Transform, "LoadingText", "Loading...", 0f, -310f, 600f, 60f, 40f, UiBuilder.Cream);
+        UiBuilder.Label(canvas.Transform, "LoadingText", MenuTexts.Get("loading_text"), 0f, -310f, 600f, 60f, 40f, UiBuilder.Cream);
     }
 }

@@ -19,11 +19,11 @@ public static class LoginScene
         login.loginPanelTemplate = SignInTemplates.SignInPrompt;
         login.noInternetPanel = SignInTemplates.NoInternet;
 
-        var play = UiBuilder.Button(canvas.Transform, "BtnPlay", LevelSprites.ButtonGreen, "PLAY", 0f, -110f, 420f, 130f);
+        var play = UiBuilder.Button(canvas.Transform, "BtnPlay", LevelSprites.ButtonGreen, MenuTexts.Get("ui_play_caps"), 0f, -110f, 420f, 130f);
         play.OnClick.AddListener(login.OnBtnPlayClick);
-        UiBuilder.Label(canvas.Transform, "GuestHint", "Play as a guest", 0f, -205f, 600f, 50f, 34f, UiBuilder.Cream);
+        UiBuilder.Label(canvas.Transform, "GuestHint", MenuTexts.Get("login_guest"), 0f, -205f, 600f, 50f, 34f, UiBuilder.Cream);
 
-        var signIn = UiBuilder.Button(canvas.Transform, "BtnFacebook", LevelSprites.ButtonBlue, "SIGN IN", -230f, -320f, 420f, 110f);
+        var signIn = UiBuilder.Button(canvas.Transform, "BtnFacebook", LevelSprites.ButtonBlue, MenuTexts.Get("signin_sign_in"), -230f, -320f, 420f, 110f);
         signIn.OnClick.AddListener(login.OnBtnFacebookClick);
         UiBuilder.Image(signIn.Transform, "AccountIcon", SignInSprites.AccountIcon, -160f, 4f, 78f, 78f);
         var apple = UiBuilder.Button(canvas.Transform, "BtnApple", SignInSprites.DarkButton, "APPLE ID", 230f, -320f, 420f, 110f);

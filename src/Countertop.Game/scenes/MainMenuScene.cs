@@ -95,7 +95,7 @@ public static class MainMenuScene
 
         MenuExtras.AddToMenu(context);
         QuestTemplates.AddToMenu(canvas.Transform, camera.Transform, 820f, 440f);
-        AchievementTemplates.AddToMenu(context, 820f, 250f);
+        AchievementTemplates.AddToMenu(context, -850f, 150f);
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
         ShopPanelBuilder.AddToMenu(context);
         OfferPanelBuilder.AddToMenu(context);

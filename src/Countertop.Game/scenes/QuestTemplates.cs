@@ -86,12 +86,12 @@ public static class QuestTemplates
         panel.animator = animator;
 
         var ribbon = UiBuilder.Image(card.Transform, "Ribbon", RibbonSprite, 0f, 440f, 820f, 150f);
-        UiBuilder.Label(ribbon.Transform, "Title", "DAILY QUESTS", 0f, 4f, 600f, 80f, 58f, UiBuilder.Cream);
+        UiBuilder.Label(ribbon.Transform, "Title", MenuTexts.Get("quest_title"), 0f, 4f, 600f, 80f, 58f, UiBuilder.Cream);
         UiBuilder.Button(card.Transform, "BtnClose", CloseSprite, string.Empty, 560f, 410f, 110f, 110f).OnClick.AddListener(panel.OnClickClose);
 
         var timer = UiBuilder.Image(card.Transform, "Timer", LevelSprites.HudFrame, 0f, 318f, 780f, 84f);
         UiBuilder.Image(timer.Transform, "Clock", ClockSprite, -335f, 0f, 64f, 64f);
-        panel.questTittle = Left(UiBuilder.Label(timer.Transform, "Title", QuestPanelController.MissionEndFallback, -110f, 0f, 370f, 60f, 34f, UiBuilder.Cream));
+        panel.questTittle = Left(UiBuilder.Label(timer.Transform, "Title", MenuTexts.Get(QuestPanelController.MissionEndKey), -110f, 0f, 370f, 60f, 34f, UiBuilder.Cream));
         panel.countDownText = Left(UiBuilder.Label(timer.Transform, "CountDown", string.Empty, 215f, 0f, 270f, 60f, 40f, new Color(255, 224, 120)));
 
         var rows = new QuestElementController[QuestController.ActiveCount];
@@ -121,7 +121,7 @@ public static class QuestTemplates
         UiBuilder.Image(back.Transform, "CoinIcon", LevelSprites.Coin, 165f, 0f, 70f, 70f);
         row.rewardText = Left(UiBuilder.Label(back.Transform, "Reward", "0", 275f, 0f, 150f, 56f, 44f, UiBuilder.Ink));
 
-        var claim = UiBuilder.Button(back.Transform, "BtnClaim", LevelSprites.ButtonGreen, "CLAIM", 445f, 4f, 210f, 100f);
+        var claim = UiBuilder.Button(back.Transform, "BtnClaim", LevelSprites.ButtonGreen, MenuTexts.Get("booster_claim"), 445f, 4f, 210f, 100f);
         claim.OnClick.AddListener(row.OnClickClaim);
         row.claimBtn = claim.GameObject;
 
@@ -149,8 +149,8 @@ public static class QuestTemplates
         var strip = UiBuilder.Node(card, "ChestStrip", 0f, -375f);
         UiBuilder.Image(strip.Transform, "BarBack", LevelSprites.BarBack, -170f, 10f, 640f, 56f);
         panel.progressMask = UiBuilder.Image(strip.Transform, "ProgressMask", LevelSprites.BarFill, -170f, 10f, 640f, 56f);
-        panel.questProgressText = UiBuilder.Label(strip.Transform, "Progress", "Completed 0/3", -170f, 12f, 600f, 50f, 36f, UiBuilder.Cream);
-        var guide = UiBuilder.Label(strip.Transform, "Guide", "Claim all three quests to open the chest!", -170f, -50f, 640f, 40f, 28f, UiBuilder.Ink);
+        panel.questProgressText = UiBuilder.Label(strip.Transform, "Progress", MenuTexts.Get(Quest.CompletedKey) + " 0/3", -170f, 12f, 600f, 50f, 36f, UiBuilder.Cream);
+        var guide = UiBuilder.Label(strip.Transform, "Guide", MenuTexts.Get("quest_guide"), -170f, -50f, 640f, 40f, 28f, UiBuilder.Ink);
         panel.guideText = guide.GameObject;
 
         var chestImage = UiBuilder.Image(strip.Transform, "GiftBox", QuestChest.ClosedSprite, 260f, 20f, 170f, 150f);
@@ -158,7 +158,7 @@ public static class QuestTemplates
         chest.image = chestImage;
         panel.giftBox = chest;
 
-        var open = UiBuilder.Button(strip.Transform, "BtnClaimChest", LevelSprites.ButtonGreen, "OPEN", 450f, 10f, 190f, 96f);
+        var open = UiBuilder.Button(strip.Transform, "BtnClaimChest", LevelSprites.ButtonGreen, MenuTexts.Get("quest_open"), 450f, 10f, 190f, 96f);
         open.OnClick.AddListener(panel.OnClickClaim);
         panel.claimBtn = open.GameObject;
         panel.tick = UiBuilder.Image(strip.Transform, "Tick", TickSprite, 450f, 10f, 100f, 100f).GameObject;
@@ -169,8 +169,8 @@ public static class QuestTemplates
         var dim = PanelBuilder.Dim(root.Transform);
         dim.Color = new Color(30, 18, 10, 110);
         var card = UiBuilder.Image(root.Transform, "Bubble", LevelSprites.Panel, 0f, 0f, 720f, 260f);
-        UiBuilder.Label(card.Transform, "Text", "New daily quests! Finish them for coins and a chest.", 0f, 50f, 640f, 100f, 34f, UiBuilder.Ink);
-        UiBuilder.Button(card.Transform, "BtnOpen", LevelSprites.ButtonGreen, "SHOW ME", 0f, -60f, 280f, 96f);
+        UiBuilder.Label(card.Transform, "Text", MenuTexts.Get("quest_hint_text"), 0f, 50f, 640f, 100f, 34f, UiBuilder.Ink);
+        UiBuilder.Button(card.Transform, "BtnOpen", LevelSprites.ButtonGreen, MenuTexts.Get("quest_hint_show"), 0f, -60f, 280f, 96f);
     }
 
     private static Label Left(Label label)

@@ -37,7 +37,7 @@ public static class SignInTemplates
         var dim = PanelBuilder.Dim(root.Transform);
         dim.Color = new Color(24, 14, 8, 170);
         UiBuilder.Image(root.Transform, "Spinner", SignInSprites.Spinner, 0f, 40f, 150f, 150f);
-        UiBuilder.Label(root.Transform, "Message", "Talking to the cloud...", 0f, -90f, 900f, 70f, 46f, UiBuilder.Cream);
+        UiBuilder.Label(root.Transform, "Message", MenuTexts.Get("signin_talking"), 0f, -90f, 900f, 70f, 46f, UiBuilder.Cream);
     }
 
     private static void BuildAccountKit(GameObject root)
@@ -48,13 +48,13 @@ public static class SignInTemplates
         panel.animator = animator;
         var t = card.Transform;
         UiBuilder.Image(t, "AccountIcon", SignInSprites.AccountIcon, 0f, 345f, 160f, 160f);
-        PanelBuilder.Title(t, "Your Countertop account", 200f, 860f);
-        UiBuilder.Label(t, "Hint", "Sign in to keep your kitchen in the cloud, or sign up as a new chef.", 0f, 130f, 860f, 50f, 32f, Soft);
+        PanelBuilder.Title(t, MenuTexts.Get("signin_account_title"), 200f, 860f);
+        UiBuilder.Label(t, "Hint", MenuTexts.Get("signin_account_hint"), 0f, 130f, 860f, 50f, 32f, Soft);
 
-        panel.nameField = Field(t, "NameField", "Chef name", 40f, isPassword: false);
+        panel.nameField = Field(t, "NameField", MenuTexts.Get("signin_name"), 40f, isPassword: false);
         panel.nameField.MaxLength = 24;
         panel.nameField.CharacterFilter = c => char.IsLetterOrDigit(c) || c is ' ' or '.' or '-' or '_';
-        panel.passwordField = Field(t, "PasswordField", "Password", -90f, isPassword: true);
+        panel.passwordField = Field(t, "PasswordField", MenuTexts.Get("signin_password"), -90f, isPassword: true);
         panel.passwordField.MaxLength = 64;
         panel.nameField.OnTab.AddListener(panel.OnNameTab);
         panel.nameField.OnSubmit.AddListener(panel.OnNameTab);
@@ -62,9 +62,9 @@ public static class SignInTemplates
         panel.passwordField.OnSubmit.AddListener(panel.OnPasswordSubmit);
 
         panel.messageLabel = UiBuilder.Label(t, "Message", "", 0f, -180f, 860f, 56f, 34f, AccountSignInPanel.ErrorColor);
-        panel.signInButton = UiBuilder.Button(t, "BtnSignIn", LevelSprites.ButtonGreen, "SIGN IN", -215f, -300f, 380f, 120f);
+        panel.signInButton = UiBuilder.Button(t, "BtnSignIn", LevelSprites.ButtonGreen, MenuTexts.Get("signin_sign_in"), -215f, -300f, 380f, 120f);
         panel.signInButton.OnClick.AddListener(panel.OnClickSignIn);
-        panel.createButton = UiBuilder.Button(t, "BtnCreateAccount", LevelSprites.ButtonOrange, "SIGN UP", 215f, -300f, 380f, 120f);
+        panel.createButton = UiBuilder.Button(t, "BtnCreateAccount", LevelSprites.ButtonOrange, MenuTexts.Get("signin_sign_up"), 215f, -300f, 380f, 120f);
         panel.createButton.OnClick.AddListener(panel.OnClickCreateAccount);
         CloseButton(t, 440f, 360f).OnClick.AddListener(panel.OnClickClose);
     }
@@ -91,16 +91,16 @@ public static class SignInTemplates
         var alert = root.AddComponent<AccountAlert>();
         alert.animator = animator;
         var t = card.Transform;
-        PanelBuilder.Title(t, "Which progress do you keep?", 320f, 1100f);
-        UiBuilder.Label(t, "Hint", "This computer and your cloud account each have progress the other lacks.", 0f, 250f, 1100f, 50f, 32f, Soft);
+        PanelBuilder.Title(t, MenuTexts.Get("signin_choice_title"), 320f, 1100f);
+        UiBuilder.Label(t, "Hint", MenuTexts.Get("signin_choice_hint"), 0f, 250f, 1100f, 50f, 32f, Soft);
 
-        var local = Column(t, "LocalColumn", -300f, SignInSprites.DeviceIcon, "This Computer", out alert.localGold, out alert.localRuby, out _);
-        var remote = Column(t, "RemoteColumn", 300f, SignInSprites.CloudIcon, "Cloud Progress", out alert.remoteGold, out alert.remoteRuby, out var remoteTitle);
+        var local = Column(t, "LocalColumn", -300f, SignInSprites.DeviceIcon, MenuTexts.Get("signin_this_computer"), out alert.localGold, out alert.localRuby, out _);
+        var remote = Column(t, "RemoteColumn", 300f, SignInSprites.CloudIcon, MenuTexts.Get("signin_cloud_progress"), out alert.remoteGold, out alert.remoteRuby, out var remoteTitle);
         alert.remoteTitle = remoteTitle;
         alert.toogles = [Choice(local, alert, 0, out var localTick), Choice(remote, alert, 1, out var remoteTick)];
         alert.checkmarks = [localTick, remoteTick];
 
-        alert.continueBtn = UiBuilder.Button(t, "BtnContinue", LevelSprites.ButtonGreen, "CONTINUE", 0f, -320f, 420f, 120f);
+        alert.continueBtn = UiBuilder.Button(t, "BtnContinue", LevelSprites.ButtonGreen, MenuTexts.Get("panel_continue"), 0f, -320f, 420f, 120f);
         alert.continueBtn.OnClick.AddListener(alert.OnClickContinue);
         alert.continueLabel = alert.continueBtn.GameObject.Transform.Find("Caption")?.GameObject.GetComponent<Label>();
         alert.continueAnimator = alert.continueBtn.AddComponent<StateAnimator>();
@@ -129,7 +129,7 @@ public static class SignInTemplates
         var toggle = box.AddComponent<UIToggle>();
         tick = UiBuilder.Image(box.Transform, "Tick", SignInSprites.ToggleTick, 4f, 6f, 70f, 70f);
         tick.GameObject.SetActive(false);
-        var caption = UiBuilder.Label(column, "ToggleCaption", "Keep this", 50f, -215f, 300f, 60f, 40f, UiBuilder.Ink);
+        var caption = UiBuilder.Label(column, "ToggleCaption", MenuTexts.Get("signin_keep_this"), 50f, -215f, 300f, 60f, 40f, UiBuilder.Ink);
         caption.Align = TextAlign.Left;
         toggle.OnValueChanged.AddListener(isOn => alert.OnToggleChanged(index, isOn));
         return toggle;
@@ -145,26 +145,26 @@ public static class SignInTemplates
         CloseButton(t, 450f, 330f).OnClick.AddListener(panel.OnHide);
         if (kind == LoginPanelKind.ClaimReward)
         {
-            PanelBuilder.Title(t, "Thanks for signing in!", 260f, 900f);
-            UiBuilder.Label(t, "Hint", "Here is a welcome gift for your kitchen.", 0f, 180f, 900f, 50f, 36f, Soft);
+            PanelBuilder.Title(t, MenuTexts.Get("signin_thanks_title"), 260f, 900f);
+            UiBuilder.Label(t, "Hint", MenuTexts.Get("signin_thanks_hint"), 0f, 180f, 900f, 50f, 36f, Soft);
             UiBuilder.Image(t, "RubyIcon", "ui.icon.ruby", -220f, 30f, 150f, 150f);
             UiBuilder.Label(t, "Rubies", "x" + LoginPanelController.RewardRubies, -220f, -80f, 260f, 70f, 56f, UiBuilder.Ink);
             UiBuilder.Image(t, "EnergyIcon", LevelSprites.Energy, 220f, 30f, 150f, 150f);
-            UiBuilder.Label(t, "Energy", LoginPanelController.RewardUnlimitedEnergyMinutes + " min", 220f, -80f, 300f, 70f, 56f, UiBuilder.Ink);
-            UiBuilder.Button(t, "BtnClaim", LevelSprites.ButtonGreen, "CLAIM", 0f, -250f, 420f, 130f).OnClick.AddListener(panel.OnClickClaim);
+            UiBuilder.Label(t, "Energy", MenuTexts.Format("signin_minutes", LoginPanelController.RewardUnlimitedEnergyMinutes), 220f, -80f, 300f, 70f, 56f, UiBuilder.Ink);
+            UiBuilder.Button(t, "BtnClaim", LevelSprites.ButtonGreen, MenuTexts.Get("booster_claim"), 0f, -250f, 420f, 130f).OnClick.AddListener(panel.OnClickClaim);
             return;
         }
 
         var (title, hint) = kind == LoginPanelKind.Prompt
-            ? ("Keep your kitchen safe", "Sign in to keep your progress in the cloud and play on any computer.")
-            : ("Save your progress", "Your stars, gold and upgrades are kept in the cloud while you are signed in.");
+            ? (MenuTexts.Get("signin_prompt_title"), MenuTexts.Get("signin_prompt_hint"))
+            : (MenuTexts.Get("signin_save_title"), MenuTexts.Get("signin_save_hint"));
         PanelBuilder.Title(t, title, 260f, 900f);
         UiBuilder.Image(t, "CloudIcon", SignInSprites.CloudIcon, 0f, 90f, 260f, 200f);
         UiBuilder.Label(t, "Hint", hint, 0f, -50f, 880f, 60f, 34f, Soft);
-        var facebook = UiBuilder.Button(t, "BtnSignInAccount", LevelSprites.ButtonBlue, "SIGN IN", 0f, -150f, 520f, 120f);
+        var facebook = UiBuilder.Button(t, "BtnSignInAccount", LevelSprites.ButtonBlue, MenuTexts.Get("signin_sign_in"), 0f, -150f, 520f, 120f);
         facebook.OnClick.AddListener(panel.OnClickLogIn);
         panel.signinFacebookBtn = facebook.GameObject;
-        var apple = UiBuilder.Button(t, "BtnSignInApple", SignInSprites.DarkButton, "SIGN IN WITH APPLE", 0f, -290f, 520f, 110f);
+        var apple = UiBuilder.Button(t, "BtnSignInApple", SignInSprites.DarkButton, MenuTexts.Get("signin_apple"), 0f, -290f, 520f, 110f);
         apple.OnClick.AddListener(panel.OnClickSignInWithAppleId);
         panel.signinAppleIdBtn = apple.GameObject;
     }
@@ -177,9 +177,9 @@ public static class SignInTemplates
         panel.animator = animator;
         var t = card.Transform;
         UiBuilder.Image(t, "Icon", SignInSprites.NoCloudIcon, 0f, 150f, 240f, 180f);
-        PanelBuilder.Title(t, "No connection", 20f);
-        UiBuilder.Label(t, "Hint", "Connect to the internet to sign in. Your progress is safe on this computer.", 0f, -70f, 760f, 60f, 32f, Soft);
-        UiBuilder.Button(t, "BtnClose", LevelSprites.ButtonOrange, "OK", 0f, -200f, 300f, 110f).OnClick.AddListener(panel.OnClickClose);
+        PanelBuilder.Title(t, MenuTexts.Get("signin_no_connection"), 20f);
+        UiBuilder.Label(t, "Hint", MenuTexts.Get("signin_no_connection_hint"), 0f, -70f, 760f, 60f, 32f, Soft);
+        UiBuilder.Button(t, "BtnClose", LevelSprites.ButtonOrange, MenuTexts.Get("ui_ok"), 0f, -200f, 300f, 110f).OnClick.AddListener(panel.OnClickClose);
     }
 
     private static void BuildLogOut(GameObject root)
@@ -189,9 +189,9 @@ public static class SignInTemplates
         var card = PanelBuilder.Card(root.Transform, "Card", 900f, 560f, out var animator);
         panel.animator = animator;
         var t = card.Transform;
-        PanelBuilder.Title(t, "Sign out?", 170f);
-        UiBuilder.Label(t, "Hint", "Your progress stays on this computer, and the cloud keeps its copy.", 0f, 50f, 800f, 60f, 34f, Soft);
-        UiBuilder.Button(t, "BtnLogOut", LevelSprites.ButtonOrange, "SIGN OUT", -200f, -140f, 340f, 120f).OnClick.AddListener(panel.OnClickLogOut);
-        UiBuilder.Button(t, "BtnStay", LevelSprites.ButtonGreen, "STAY", 200f, -140f, 340f, 120f).OnClick.AddListener(panel.OnClickClose);
+        PanelBuilder.Title(t, MenuTexts.Get("signin_sign_out_title"), 170f);
+        UiBuilder.Label(t, "Hint", MenuTexts.Get("signin_sign_out_hint"), 0f, 50f, 800f, 60f, 34f, Soft);
+        UiBuilder.Button(t, "BtnLogOut", LevelSprites.ButtonOrange, MenuTexts.Get("signin_sign_out"), -200f, -140f, 340f, 120f).OnClick.AddListener(panel.OnClickLogOut);
+        UiBuilder.Button(t, "BtnStay", LevelSprites.ButtonGreen, MenuTexts.Get("panel_stay"), 200f, -140f, 340f, 120f).OnClick.AddListener(panel.OnClickClose);
     }
 }

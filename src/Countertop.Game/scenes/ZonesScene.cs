@@ -42,18 +42,18 @@ public static class ZonesScene
 
         for (var zone = 0; zone < Zones.Length; zone++)
         {
-            panel.pool.Add(IslandNode(view.Transform, panel, zone, Zones[zone].Name, Zones[zone].Keys));
+            panel.pool.Add(IslandNode(view.Transform, panel, zone, MenuTexts.Get("zone_name_" + Level.LevelTags.Text(zone)), Zones[zone].Keys));
         }
 
         UiBuilder.Image(root.Transform, "TitleBoard", MenuSprites.Plaque, 0f, 440f, 640f, 120f);
-        UiBuilder.Label(root.Transform, "Title", "Choose a zone", 0f, 444f, 600f, 90f, 56f, UiBuilder.Cream);
+        UiBuilder.Label(root.Transform, "Title", MenuTexts.Get("zones_title"), 0f, 444f, 600f, 90f, 56f, UiBuilder.Cream);
         var back = UiBuilder.Button(root.Transform, "BtnBack", MenuSprites.ArrowLeft, string.Empty, -850f, 440f, 110f, 120f);
         back.OnClick.AddListener(() => SceneController.Instance?.LoadScene(MainMenuController.SceneName, true));
         var left = UiBuilder.Button(root.Transform, "BtnPrevious", MenuSprites.ArrowLeft, string.Empty, -860f, -20f, 110f, 130f);
         left.OnClick.AddListener(() => panel.SelectCell(panel.Context.SelectedIndex - 1));
         var right = UiBuilder.Button(root.Transform, "BtnNext", MenuSprites.ArrowRight, string.Empty, 860f, -20f, 110f, 130f);
         right.OnClick.AddListener(() => panel.SelectCell(panel.Context.SelectedIndex + 1));
-        UiBuilder.Label(root.Transform, "Hint", "Drag or scroll to look around, tap the island in the middle to go there", 0f, -480f, 1500f, 60f, 36f, UiBuilder.Cream);
+        UiBuilder.Label(root.Transform, "Hint", MenuTexts.Get("zones_hint"), 0f, -480f, 1500f, 60f, 36f, UiBuilder.Cream);
     }
 
     private static IslandElement IslandNode(Transform parent, IslandPanelController panel, int zone, string name, int keys)

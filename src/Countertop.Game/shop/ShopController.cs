@@ -40,6 +40,9 @@ public sealed class ShopController : UIView
 
     /// <summary>The three tab buttons' pictures, and the pictures of a tab at rest and of the current one.</summary>
     public UIImage?[] tabImages = [];
+
+    /// <summary>The boosters tab button: where the boosters of a package fly.</summary>
+    public UIImage? BoostersTabButton => tabImages.Length > 1 ? tabImages[1] : null;
     public string[] tabSprites = [string.Empty, string.Empty];
     public GameObject? rubyBtn;
 

@@ -130,14 +130,22 @@ public sealed class ShopItemBtnController : Component
 
         data.AddItem(itemId, BuyAmount);
         data.SaveData(true);
-        if (itemCount is not null)
+
+        // The three boosters fly from the card into its picture; the count rises as they land.
+        IconFlight.FlyPictures(shop?.Transform ?? Transform, LevelSprites.Item(itemId), BuyAmount, Transform.Position,
+            itemIcon?.Transform.Position ?? Transform.Position, 0.75f, "item", _ => OnItemArrived());
+        ShowCost(data);
+        Runtime.Services.Find<IAnalyticsLogger>()?.LogSpendRuby(GameAnalytics.SourceBuyItem, price);
+    }
+
+    private void OnItemArrived()
+    {
+        if (itemCount is not null && DataController.Instance is { HasGameData: true } data)
         {
             itemCount.Text = LevelTags.Text(data.GetItemQuantity(itemId));
         }
 
         timeStamp = Time.Time;
-        ShowCost(data);
-        Runtime.Services.Find<IAnalyticsLogger>()?.LogSpendRuby(GameAnalytics.SourceBuyItem, price);
     }
 
     /// <summary>An unlocked booster explains itself; a locked one says where it unlocks.</summary>

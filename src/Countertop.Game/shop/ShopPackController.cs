@@ -1,5 +1,7 @@
 using Countertop.Engine.Core;
 using Countertop.Game.Data;
+using Countertop.Game.Level;
+using Countertop.Game.Menu;
 using Countertop.Game.Online;
 
 namespace Countertop.Game.Shop;
@@ -32,6 +34,9 @@ public sealed class ShopPackController : Component
             return;
         }
 
+        // The gems start before the rubies are added, so the counter counts them in as they land.
+        var flights = shop?.Transform ?? Transform;
+        Runtime.FindObjectOfType<MainMenuController>()?.IncreaseGem(Transform.Position, rubyAmount, flights);
         data.Ruby += rubyAmount;
         for (var n = 0; n < itemIds.Length && n < itemCounts.Length; n++)
         {
@@ -42,10 +47,24 @@ public sealed class ShopPackController : Component
         }
 
         data.SaveData(true);
+        FlyBoosters(flights);
         Runtime.Services.Find<IAnalyticsLogger>()?.LogEarnRuby(GameAnalytics.SourceBuyIap, rubyAmount);
         foreach (var card in Runtime.Registry.FindObjectsOfType<ShopItemBtnController>())
         {
             card.Refresh();
+        }
+    }
+
+    /// <summary>Each booster of the package flies, as its own picture, into the boosters tab where it now waits.</summary>
+    private void FlyBoosters(Transform parent)
+    {
+        var target = shop?.BoostersTabButton?.Transform.Position ?? Transform.Position;
+        var flown = 0;
+        for (var n = 0; n < itemIds.Length && n < itemCounts.Length; n++)
+        {
+            var count = Math.Max(0, itemCounts[n]);
+            IconFlight.FlyPictures(parent, LevelSprites.Item(itemIds[n]), count, Transform.Position, target, 0.75f, "item", _ => { }, flown);
+            flown += count;
         }
     }
 }

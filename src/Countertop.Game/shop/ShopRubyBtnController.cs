@@ -1,6 +1,7 @@
 using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
 using Countertop.Game.Data;
+using Countertop.Game.Menu;
 using Countertop.Game.Online;
 
 namespace Countertop.Game.Shop;
@@ -33,6 +34,10 @@ public sealed class ShopRubyBtnController : Component
             return;
         }
 
+        // The gems start before the rubies are added, so the counter counts them in as they land.
+        var from = rubyIcon?.Transform.Position ?? Transform.Position;
+        var shop = Runtime.FindObjectOfType<ShopController>();
+        Runtime.FindObjectOfType<MainMenuController>()?.IncreaseGem(from, rubyAmount, shop?.Transform ?? Transform);
         data.Ruby += rubyAmount;
         data.SaveData(true);
         timeStamp = Time.Time;

@@ -20,6 +20,7 @@ public static class ShopTexts
     public const string TestStoreBuy = "store_test_buy";
     public const string TestStoreFail = "store_test_fail";
 
-    /// <summary>The name of a real-money product.</summary>
-    public static string ProductKey(string productId) => "product_" + productId;
+    /// <summary>The name of a real-money product; the sale offers' packs share one name per kind.</summary>
+    public static string ProductKey(string productId) =>
+        SaleOfferIds.KindOf(productId) is >= 0 and var kind ? PackTexts.ProductName(kind) : "product_" + productId;
 }

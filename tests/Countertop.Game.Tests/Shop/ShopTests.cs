@@ -68,6 +68,7 @@ public sealed class ShopTests
 
         Assert.Equal(70, ShopFixture.Data.Ruby);
         Assert.Equal(6, ShopFixture.Data.GetItemQuantity(InstantCook));
+        shop.Host.RunFor(1.5f);
         Assert.Equal("6", card.itemCount!.Text);
         var spends = shop.Host.Analytics.Named("spend_ruby");
         Assert.Equal(2, spends.Count);

@@ -8,7 +8,7 @@ namespace Countertop.Game.Data;
 /// Fills the localisation table from the texts under "Localization/", one JSON object of key to text per
 /// language ("Localization/French"), plus any number of further files in the language's own folder
 /// ("Localization/French/offers"), so each part of the game can keep its texts beside the others'.
-/// English comes first and is the fallback; a language without its own file starts as a copy of English, so
+/// English comes first and fills in every key a language lacks (a file that cannot be read shows English), so
 /// every language the settings list can be chosen.
 /// </summary>
 public static class GameTexts
@@ -27,8 +27,7 @@ public static class GameTexts
         var english = Read(texts, FallbackLanguage, log) ?? new Dictionary<string, string>();
         foreach (var language in Languages)
         {
-            var own = language == FallbackLanguage ? english : Read(texts, language, log);
-            table.Add(language, own ?? english);
+            table.Add(language, language == FallbackLanguage ? english : WithFallback(Read(texts, language, log), english));
         }
     }
 
@@ -68,6 +67,25 @@ public static class GameTexts
         }
 
         return result;
+    }
+
+    /// <summary>
+    /// The language's texts with English filling every key it lacks, so a file that cannot be read (or a text not
+    /// yet translated) shows English instead of a bare key.
+    /// </summary>
+    private static Dictionary<string, string> WithFallback(Dictionary<string, string>? own, Dictionary<string, string> english)
+    {
+        if (own is null)
+        {
+            return english;
+        }
+
+        foreach (var (key, text) in english)
+        {
+            own.TryAdd(key, text);
+        }
+
+        return own;
     }
 
     private static Dictionary<string, string>? Parse(string text, string path, ILog log)

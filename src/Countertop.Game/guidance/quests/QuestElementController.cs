@@ -137,11 +137,11 @@ public sealed class QuestElementController : Component
 
         if (!QuestRewards.CanRefresh(quests, questIndex))
         {
-            ShowNote("No other quest to swap in yet");
+            ShowNote(Runtime.Services.Localization.Get("quest_no_swap"));
             return;
         }
 
-        if (QuestRewards.RefreshWithRubies(questIndex, openShop ?? (() => ShowNote("Not enough rubies"))))
+        if (QuestRewards.RefreshWithRubies(questIndex, openShop ?? (() => ShowNote(Runtime.Services.Localization.Get("quest_no_rubies")))))
         {
             UpdateElementDetail();
             changed?.Invoke();

@@ -14,7 +14,7 @@ namespace Countertop.Game.Guidance;
 public class MachineTutorialController : Component
 {
     /// <summary>A wait for a machine with the instant-cook booster on: it works for a blink only.</summary>
-    public const float InstantCookWait = 0.2f;
+    public const float InstantCookWait = MachineWaits.InstantCook;
 
     /// <summary>What a machine wait adds to the machine's work time, so the food is surely done.</summary>
     public const float MachineMargin = 0.1f;
@@ -99,15 +99,7 @@ public class MachineTutorialController : Component
     }
 
     /// <summary>The machine's work time (with the player's tier) and a margin, read when the wait begins.</summary>
-    private float MachineWait()
-    {
-        if (LevelDataController.Instance?.CheckItemActive((int)ItemType.Instant_Cook) == true)
-        {
-            return InstantCookWait;
-        }
-
-        return (machine is null ? 0f : KitchenRecord.GetMachineWorkTime(machine.id)) + MachineMargin;
-    }
+    private float MachineWait() => MachineWaits.For(machine?.id ?? 0, MachineMargin);
 
     private IEnumerator Opening()
     {

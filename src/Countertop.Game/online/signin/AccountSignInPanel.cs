@@ -1,5 +1,6 @@
 using System.Collections;
 using Countertop.Engine.Animation;
+using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
 using Countertop.Engine.UI;
 using Countertop.Game.Data;
@@ -73,14 +74,14 @@ public sealed class AccountSignInPanel : UIView
         var password = passwordField?.Text ?? string.Empty;
         if (name.Length == 0)
         {
-            ShowMessage("Type your chef name first.", ErrorColor);
+            ShowMessage(SignInTexts.Text("signin_type_name"), ErrorColor);
             nameField?.Focus();
             return;
         }
 
         if (password.Length == 0)
         {
-            ShowMessage("Type your password too.", ErrorColor);
+            ShowMessage(SignInTexts.Text("signin_type_password"), ErrorColor);
             passwordField?.Focus();
             return;
         }
@@ -93,7 +94,7 @@ public sealed class AccountSignInPanel : UIView
         }
 
         SetBusy(true);
-        ShowMessage(create ? "Creating your account..." : "Signing in...", BusyColor);
+        ShowMessage(SignInTexts.Text(create ? "signin_creating" : "signin_signing_in"), BusyColor);
         var exchange = create ? accounts.CreateAccountAsync(name, password) : accounts.SignInWithPasswordAsync(name, password);
         StartRoutine(AwaitAnswer(exchange));
     }
@@ -154,12 +155,15 @@ public static class SignInTexts
     public static string ForStatus(CloudStatus status) => status switch
     {
         CloudStatus.Ok => string.Empty,
-        CloudStatus.WrongCredentials => "Wrong name or password.",
-        CloudStatus.NameTaken => "That name is taken. Pick another one.",
-        CloudStatus.InvalidName => "A name has 3 to 24 letters, digits or spaces.",
-        CloudStatus.InvalidPassword => "A password needs at least 6 characters.",
-        CloudStatus.TooManyAttempts => "Too many tries. Wait a minute and try again.",
-        CloudStatus.Unreachable => "The cloud can't be reached right now. Try again later.",
-        _ => "The cloud did not take that. Try again later.",
+        CloudStatus.WrongCredentials => Text("signin_wrong"),
+        CloudStatus.NameTaken => Text("signin_taken"),
+        CloudStatus.InvalidName => Text("signin_invalid_name"),
+        CloudStatus.InvalidPassword => Text("signin_invalid_password"),
+        CloudStatus.TooManyAttempts => Text("signin_too_many"),
+        CloudStatus.Unreachable => Text("signin_unreachable"),
+        _ => Text("signin_refused"),
     };
+
+    /// <summary>A text of the panel in the player's language (the key itself when no game runs).</summary>
+    public static string Text(string key) => GameRuntime.CurrentOrNull?.Services.Localization.Get(key) ?? key;
 }

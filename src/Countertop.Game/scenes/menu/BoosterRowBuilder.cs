@@ -50,7 +50,7 @@ internal static class BoosterRowBuilder
     }
 
     private static void ShowWhereBoostersComeFrom(ItemBtnController button) =>
-        GameRuntime.Current.FindObjectOfType<ItemMessagePanel>(includeInactive: true)?.Show("None left: boosters come from key boxes, daily rewards and the shop.");
+        GameRuntime.Current.FindObjectOfType<ItemMessagePanel>(includeInactive: true)?.Show(MenuTexts.Get("booster_none_left"));
 
     private static void BuildAdvice(GameObject root)
     {
@@ -58,11 +58,11 @@ internal static class BoosterRowBuilder
         PanelBuilder.Dim(root.Transform);
         var card = PanelBuilder.Card(root.Transform, "Card", 820f, 560f, out var animator);
         helper.animator = animator;
-        PanelBuilder.Title(card.Transform, "A booster would help!", 200f);
+        PanelBuilder.Title(card.Transform, MenuTexts.Get("booster_advice_title"), 200f);
         helper.itemImage = UiBuilder.Image(card.Transform, "Booster", LevelSprites.Item((int)ItemType.Double_Coin), 0f, 30f, 170f, 170f);
-        var use = UiBuilder.Button(card.Transform, "BtnEquip", LevelSprites.ButtonGreen, "Use it", -180f, -180f, 300f, 110f);
+        var use = UiBuilder.Button(card.Transform, "BtnEquip", LevelSprites.ButtonGreen, MenuTexts.Get("booster_advice_use"), -180f, -180f, 300f, 110f);
         use.OnClick.AddListener(helper.OnClickEquipAndContinue);
-        var skip = UiBuilder.Button(card.Transform, "BtnContinue", LevelSprites.ButtonOrange, "Play on", 180f, -180f, 300f, 110f);
+        var skip = UiBuilder.Button(card.Transform, "BtnContinue", LevelSprites.ButtonOrange, MenuTexts.Get("ui_play_on"), 180f, -180f, 300f, 110f);
         skip.OnClick.AddListener(helper.OnClickContinue);
     }
 }

@@ -35,14 +35,14 @@ internal static class DetailPanelBuilder
         detail.restaurantName = UiBuilder.Label(plaque.Transform, "Name", string.Empty, 0f, 4f, 600f, 80f, 52f, UiBuilder.Cream);
         MenuTemplates.Close(board.Transform, 760f, 430f).OnClick.AddListener(detail.OnHide);
 
-        var levelTab = UiBuilder.Button(board.Transform, "TabLevels", MenuSprites.Tab, "Levels", -640f, 380f, 250f, 80f);
+        var levelTab = UiBuilder.Button(board.Transform, "TabLevels", MenuSprites.Tab, MenuTexts.Get("tab_levels"), -640f, 380f, 250f, 80f);
         levelTab.OnClick.AddListener(detail.OnClickLevelSelect);
         menu.levelSelectTabBtn = levelTab.Transform;
-        var ingredientTab = UiBuilder.Button(board.Transform, "TabIngredients", MenuSprites.Tab, "Ingredients", -380f, 380f, 250f, 80f);
+        var ingredientTab = UiBuilder.Button(board.Transform, "TabIngredients", MenuSprites.Tab, MenuTexts.Get("tab_ingredients"), -380f, 380f, 250f, 80f);
         ingredientTab.OnClick.AddListener(detail.OnClickIngredientUpgrade);
-        var machineTab = UiBuilder.Button(board.Transform, "TabMachines", MenuSprites.Tab, "Machines", -120f, 380f, 250f, 80f);
+        var machineTab = UiBuilder.Button(board.Transform, "TabMachines", MenuSprites.Tab, MenuTexts.Get("tab_machines"), -120f, 380f, 250f, 80f);
         machineTab.OnClick.AddListener(detail.OnClickMachineUpgrade);
-        detail.tabHighlights = [Highlight(levelTab.Transform, "Levels"), Highlight(ingredientTab.Transform, "Ingredients"), Highlight(machineTab.Transform, "Machines")];
+        detail.tabHighlights = [Highlight(levelTab.Transform, MenuTexts.Get("tab_levels")), Highlight(ingredientTab.Transform, MenuTexts.Get("tab_ingredients")), Highlight(machineTab.Transform, MenuTexts.Get("tab_machines"))];
         detail.ingredientNotiIcon = UiBuilder.Image(ingredientTab.Transform, "Notice", BoosterSpritesBadge, 110f, 30f, 40f, 40f).GameObject;
         detail.machineNotiIcon = UiBuilder.Image(machineTab.Transform, "Notice", BoosterSpritesBadge, 110f, 30f, 40f, 40f).GameObject;
         detail.ingredientTab = UpgradeTabBuilder.Ingredients(board.Transform);
@@ -87,7 +87,7 @@ internal static class DetailPanelBuilder
 
         var card = UiBuilder.Image(mapRoot.Transform, "Detail", MenuSprites.DetailCard, 520f, -40f, 500f, ViewHeight + 30f);
         selector.detailLevel = card.GameObject;
-        selector.detailTitle = UiBuilder.Label(card.Transform, "Title", "Level 1", 0f, 300f, 440f, 70f, 52f, UiBuilder.Ink);
+        selector.detailTitle = UiBuilder.Label(card.Transform, "Title", MenuTexts.Format("detail_level", 1), 0f, 300f, 440f, 70f, 52f, UiBuilder.Ink);
         var stars = new SubLevelBtnController[3];
         for (var i = 0; i < 3; i++)
         {
@@ -95,10 +95,10 @@ internal static class DetailPanelBuilder
         }
 
         selector.subLevelBtns = stars;
-        UiBuilder.Label(card.Transform, "Goal", "Goal", -150f, 80f, 160f, 50f, 34f, UiBuilder.Ink);
+        UiBuilder.Label(card.Transform, "Goal", MenuTexts.Get("panel_goal"), -150f, 80f, 160f, 50f, 34f, UiBuilder.Ink);
         selector.objectiveIcon = UiBuilder.Image(card.Transform, "ObjectiveIcon", LevelSprites.ObjectiveCoins, -20f, 80f, 80f, 80f);
         selector.objectiveText = UiBuilder.Label(card.Transform, "ObjectiveText", "0", 110f, 80f, 160f, 60f, 46f, UiBuilder.Ink);
-        UiBuilder.Label(card.Transform, "Limit", "Limit", -150f, -20f, 160f, 50f, 34f, UiBuilder.Ink);
+        UiBuilder.Label(card.Transform, "Limit", MenuTexts.Get("ui_limit"), -150f, -20f, 160f, 50f, 34f, UiBuilder.Ink);
         selector.limitIcon = UiBuilder.Image(card.Transform, "LimitIcon", LevelSprites.LimitSeconds, -20f, -20f, 80f, 80f);
         selector.limitText = UiBuilder.Label(card.Transform, "LimitText", "0", 110f, -20f, 160f, 60f, 46f, UiBuilder.Ink);
         selector.conditionIcon = UiBuilder.Image(card.Transform, "ConditionIcon", LevelSprites.ConditionNoBurned, 195f, -20f, 72f, 72f);
@@ -107,15 +107,15 @@ internal static class DetailPanelBuilder
         selector.conditionSprites = [LevelSprites.ConditionNoBurned, LevelSprites.ConditionNoThrown, LevelSprites.ConditionNoUnserved];
 
         BoosterRowBuilder.Build(mapRoot.Transform, 520f, -195f);
-        var play = UiBuilder.Button(mapRoot.Transform, "BtnPlay", LevelSprites.ButtonGreen, "Play", 520f, -320f, 340f, 120f);
+        var play = UiBuilder.Button(mapRoot.Transform, "BtnPlay", LevelSprites.ButtonGreen, MenuTexts.Get("ui_play"), 520f, -320f, 340f, 120f);
         UiBuilder.Image(play.Transform, "Energy", LevelSprites.Energy, 120f, 4f, 60f, 60f);
         play.OnClick.AddListener(selector.OnClickPlay);
         selector.playBtn = play.Transform;
 
         var notice = UiBuilder.Image(mapRoot.Transform, "Finished", MenuSprites.DetailCard, 520f, -40f, 500f, ViewHeight + 30f);
         UiBuilder.Image(notice.Transform, "Trophy", MenuSprites.Trophy, 0f, 90f, 240f, 240f);
-        UiBuilder.Label(notice.Transform, "Text", "Three stars!", 0f, -90f, 440f, 70f, 52f, UiBuilder.Ink);
-        UiBuilder.Label(notice.Transform, "Hint", "This level is mastered.", 0f, -160f, 440f, 50f, 34f, UiBuilder.Ink);
+        UiBuilder.Label(notice.Transform, "Text", MenuTexts.Get("detail_three_stars"), 0f, -90f, 440f, 70f, 52f, UiBuilder.Ink);
+        UiBuilder.Label(notice.Transform, "Hint", MenuTexts.Get("detail_mastered"), 0f, -160f, 440f, 50f, 34f, UiBuilder.Ink);
         selector.notify = notice.GameObject;
         notice.GameObject.SetActive(false);
         var extra = UiBuilder.Image(card.Transform, "ExtraJob", MenuSprites.ExtraJob, 170f, 300f, 90f, 90f);

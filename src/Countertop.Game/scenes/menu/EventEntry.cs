@@ -54,7 +54,7 @@ internal static class EventEntry
     {
         var button = UiBuilder.Button(parent, "BtnEvent" + LevelTags.Text(chapter), MenuSprites.Glow, string.Empty, x, 330f, 150f, 150f);
         UiBuilder.Image(button.Transform, "Pizza", icon, 0f, 6f, 110f, 110f);
-        UiBuilder.Label(button.Transform, "Caption", "Event", 0f, -72f, 180f, 44f, 34f, UiBuilder.Cream);
+        UiBuilder.Label(button.Transform, "Caption", MenuTexts.Get("menu_event"), 0f, -72f, 180f, 44f, 34f, UiBuilder.Cream);
         button.OnClick.AddListener(() => OpenEvent(chapter, overlay, menu));
     }
 
@@ -66,7 +66,7 @@ internal static class EventEntry
         dim.Color = new Color(30, 20, 10, 150);
         UiBuilder.Image(panel.Transform, "Board", MenuSprites.Board, 0f, -20f, 1560f, 960f);
         UiBuilder.Image(panel.Transform, "TitlePlaque", MenuSprites.Plaque, 0f, 410f, 620f, 110f);
-        selector.restaurantText = UiBuilder.Label(panel.Transform, "Title", "Pizza Parlour", 0f, 414f, 580f, 80f, 50f, UiBuilder.Cream);
+        selector.restaurantText = UiBuilder.Label(panel.Transform, "Title", MenuTexts.Get("res_name_51"), 0f, 414f, 580f, 80f, 50f, UiBuilder.Cream);
         var close = UiBuilder.Button(panel.Transform, "BtnClose", MenuSprites.Close, string.Empty, 720f, 400f, 110f, 110f);
         close.OnClick.AddListener(selector.HidePanel);
         close.OnClick.AddListener(() => GameRuntime.Current.FindObjectOfType<MainMenuController>()?.setIndexTab(MainMenuController.TabZoneMap));
@@ -77,7 +77,7 @@ internal static class EventEntry
         selector.levelContainerTemplate = Row;
 
         var card = UiBuilder.Image(panel.Transform, "Detail", MenuSprites.DetailCard, 500f, -50f, 480f, 740f);
-        UiBuilder.Label(card.Transform, "Caption", "Event level", 0f, 300f, 440f, 70f, 48f, UiBuilder.Ink);
+        UiBuilder.Label(card.Transform, "Caption", MenuTexts.Get("event_level"), 0f, 300f, 440f, 70f, 48f, UiBuilder.Ink);
         var stars = new SubLevelBtnController[3];
         for (var i = 0; i < 3; i++)
         {
@@ -91,16 +91,16 @@ internal static class EventEntry
         }
 
         selector.subLevelBtns = stars;
-        UiBuilder.Label(card.Transform, "Goal", "Goal", -140f, 50f, 160f, 50f, 36f, UiBuilder.Ink);
+        UiBuilder.Label(card.Transform, "Goal", MenuTexts.Get("panel_goal"), -140f, 50f, 160f, 50f, 36f, UiBuilder.Ink);
         selector.objectiveIcon = UiBuilder.Image(card.Transform, "ObjectiveIcon", LevelSprites.ObjectiveCoins, -10f, 50f, 80f, 80f);
         selector.objectiveText = UiBuilder.Label(card.Transform, "ObjectiveText", "0", 110f, 50f, 160f, 60f, 46f, UiBuilder.Ink);
-        UiBuilder.Label(card.Transform, "Limit", "Limit", -140f, -50f, 160f, 50f, 36f, UiBuilder.Ink);
+        UiBuilder.Label(card.Transform, "Limit", MenuTexts.Get("ui_limit"), -140f, -50f, 160f, 50f, 36f, UiBuilder.Ink);
         selector.limitIcon = UiBuilder.Image(card.Transform, "LimitIcon", LevelSprites.LimitSeconds, -10f, -50f, 80f, 80f);
         selector.conditionIcon = UiBuilder.Image(card.Transform, "ConditionIcon", LevelSprites.ConditionNoBurned, 110f, -50f, 80f, 80f);
         selector.objectiveSprites = [LevelSprites.ObjectiveCoins, LevelSprites.ObjectiveHearts, LevelSprites.ObjectiveDishes];
         selector.limitSprites = [LevelSprites.LimitSeconds, LevelSprites.LimitCustomers];
         selector.conditionSprites = [LevelSprites.ConditionNoBurned, LevelSprites.ConditionNoThrown, LevelSprites.ConditionNoUnserved];
-        var play = UiBuilder.Button(card.Transform, "BtnPlay", LevelSprites.ButtonGreen, "PLAY", 0f, -250f, 320f, 120f);
+        var play = UiBuilder.Button(card.Transform, "BtnPlay", LevelSprites.ButtonGreen, MenuTexts.Get("ui_play_caps"), 0f, -250f, 320f, 120f);
         play.OnClick.AddListener(selector.OnClickPlay);
         selector.playBtn = play.Transform;
         panel.SetActive(false);
@@ -152,8 +152,8 @@ internal static class EventEntry
         dim.Color = new Color(30, 20, 10, 160);
         UiBuilder.Image(root.Transform, "Panel", LevelSprites.Panel, 0f, 0f, 1000f, 700f);
         UiBuilder.Image(root.Transform, "TitlePlaque", MenuSprites.Plaque, 0f, 300f, 640f, 110f);
-        UiBuilder.Label(root.Transform, "Title", "Pizza Festival!", 0f, 304f, 600f, 80f, 52f, UiBuilder.Cream);
-        UiBuilder.Label(root.Transform, "Subtitle", "Win every key of the batch to open the next box:", 0f, 190f, 900f, 50f, 36f, UiBuilder.Ink);
+        UiBuilder.Label(root.Transform, "Title", MenuTexts.Get("event_title"), 0f, 304f, 600f, 80f, 52f, UiBuilder.Cream);
+        UiBuilder.Label(root.Transform, "Subtitle", MenuTexts.Get("event_subtitle"), 0f, 190f, 900f, 50f, 36f, UiBuilder.Ink);
         intro.coinIcon = LevelSprites.Coin;
         intro.rubyIcon = MenuSprites.Ruby;
         intro.energyIcon = MenuSprites.UnlimitedEnergy;
@@ -170,9 +170,9 @@ internal static class EventEntry
 
         intro.rewardElements = slots;
         var clock = UiBuilder.Image(root.Transform, "TimeLeft", MenuSprites.KeyBanner, 0f, -130f, 420f, 80f);
-        UiBuilder.Label(clock.Transform, "Caption", "Ends in", -110f, 2f, 180f, 60f, 34f, UiBuilder.Cream);
+        UiBuilder.Label(clock.Transform, "Caption", MenuTexts.Get("event_ends_in"), -110f, 2f, 180f, 60f, 34f, UiBuilder.Cream);
         intro.countDownText = UiBuilder.Label(clock.Transform, "Countdown", "72h 0m", 80f, 2f, 220f, 60f, 40f, UiBuilder.Cream);
-        var play = UiBuilder.Button(root.Transform, "BtnPlay", LevelSprites.ButtonGreen, "PLAY", 0f, -260f, 320f, 120f);
+        var play = UiBuilder.Button(root.Transform, "BtnPlay", LevelSprites.ButtonGreen, MenuTexts.Get("ui_play_caps"), 0f, -260f, 320f, 120f);
         play.OnClick.AddListener(intro.OnClickPlay);
         var close = UiBuilder.Button(root.Transform, "BtnClose", MenuSprites.Close, string.Empty, 470f, 320f, 110f, 110f);
         close.OnClick.AddListener(intro.OnClickClose);

@@ -24,8 +24,8 @@ internal static class IceCreamTruckBuilder
         truck.OnClick.AddListener(controller.OnBtnIceCreamCarClick);
         controller.Panel0 = ClaimView(context.CameraCanvas, controller);
         controller.Panel1 = UpgradeView(context.CameraCanvas, controller);
-        controller.iceCreamClaimTemplate = MenuTemplates.PointingOverlay("IceCreamClaimTutorial", MenuTexts.Get("icecream_tut_claim"));
-        controller.iceCreamUpgradeTemplate = MenuTemplates.PointingOverlay("IceCreamUpgradeTutorial", MenuTexts.Get("icecream_tut_upgrade"));
+        controller.iceCreamClaimTemplate = MenuTemplates.PointingOverlay("IceCreamClaimTutorial", "icecream_tut_claim");
+        controller.iceCreamUpgradeTemplate = MenuTemplates.PointingOverlay("IceCreamUpgradeTutorial", "icecream_tut_upgrade");
         return controller;
     }
 

@@ -15,7 +15,7 @@ internal static class MenuTemplates
     public static readonly Template LockedZone = new("LockedZonePanel", root => ZonePanel(root, next: false));
     public static readonly Template NextZone = new("NextZonePanel", root => ZonePanel(root, next: true));
     public static readonly Template KeyPanel = new("KeyPanel", BuildKeyPanel);
-    public static readonly Template FirstVisit = PointingOverlay("RestaurantTutorial", "Your first restaurant awaits! Tap it to start.");
+    public static readonly Template FirstVisit = PointingOverlay("RestaurantTutorial", "menu_first_visit");
     public static readonly Template CoinProp = new("FlyingCoin", root => Prop(root, LevelSprites.Coin, 70f));
     public static readonly Template GemProp = new("FlyingGem", root => Prop(root, MenuSprites.Ruby, 64f));
     public static readonly Template FlyingKey = new("FlyingKey", root => Prop(root, MenuSprites.Key, 90f));
@@ -28,12 +28,12 @@ internal static class MenuTemplates
     public static Template ZoneIntroduction(int zone) => Introductions[Math.Clamp(zone, 0, Introductions.Length - 1)];
 
     /// <summary>A one-time overlay: the screen dims and a hand points at the one thing to tap.</summary>
-    public static Template PointingOverlay(string name, string caption) => new(name, root =>
+    public static Template PointingOverlay(string name, string captionKey) => new(name, root =>
     {
         var overlay = root.AddComponent<RestaurantTutorialOverlay>();
         PanelBuilder.Dim(root.Transform);
         var bubble = UiBuilder.Image(root.Transform, "Bubble", LevelSprites.Panel, 0f, 360f, 1000f, 130f);
-        UiBuilder.Label(bubble.Transform, "Caption", caption, 0f, 0f, 940f, 100f, 44f, UiBuilder.Ink);
+        UiBuilder.Label(bubble.Transform, "Caption", MenuTexts.Get(captionKey), 0f, 0f, 940f, 100f, 44f, UiBuilder.Ink);
         var target = UiBuilder.Button(root.Transform, "Target", MenuSprites.Glow, string.Empty, 0f, 0f, 460f, 440f);
         overlay.button = target;
         overlay.hand = UiBuilder.Image(root.Transform, "Hand", MenuSprites.Hand, 0f, 0f, 150f, 150f).Transform;
@@ -68,7 +68,7 @@ internal static class MenuTemplates
         panel.popUpClip = LevelSounds.PopUp;
         UiBuilder.Image(card.Transform, "Lock", MenuSprites.Padlock, 0f, 110f, 90f, 104f);
         panel.messageText = UiBuilder.Label(card.Transform, "Message", string.Empty, 0f, -10f, 820f, 110f, 40f, UiBuilder.Ink);
-        var ok = UiBuilder.Button(card.Transform, "BtnOk", LevelSprites.ButtonGreen, "OK", 0f, -120f, 260f, 100f);
+        var ok = UiBuilder.Button(card.Transform, "BtnOk", LevelSprites.ButtonGreen, MenuTexts.Get("ui_ok"), 0f, -120f, 260f, 100f);
         ok.OnClick.AddListener(panel.OnHide);
         panel.messageView = view;
         view.SetActive(false);
@@ -97,7 +97,7 @@ internal static class MenuTemplates
         if (!comingSoon)
         {
             UiBuilder.Image(card.Transform, "Key", MenuSprites.Key, -330f, -160f, 70f, 70f);
-            var find = UiBuilder.Button(card.Transform, "BtnFind", LevelSprites.ButtonGreen, "Win more keys", 0f, -270f, 440f, 110f);
+            var find = UiBuilder.Button(card.Transform, "BtnFind", LevelSprites.ButtonGreen, MenuTexts.Get("unlock_more_keys"), 0f, -270f, 440f, 110f);
             find.OnClick.AddListener(panel.OnClickFind);
         }
 
@@ -111,17 +111,17 @@ internal static class MenuTemplates
         var card = PanelBuilder.Card(root.Transform, "Card", 900f, 620f, out var animator);
         panel.animator = animator;
         panel.popUpClip = LevelSounds.PopUp;
-        PanelBuilder.Title(card.Transform, next ? "A new zone!" : "Zone locked", 230f);
+        PanelBuilder.Title(card.Transform, MenuTexts.Get(next ? "zone_new_title" : "zone_locked_title"), 230f);
         UiBuilder.Image(card.Transform, "Sign", MenuSprites.Signpost, 0f, 50f, 200f, 230f);
         panel.message = UiBuilder.Label(card.Transform, "Message", string.Empty, 0f, -110f, 820f, 70f, 38f, UiBuilder.Ink);
         if (next)
         {
-            var go = UiBuilder.Button(card.Transform, "BtnGo", LevelSprites.ButtonGreen, "Let's go!", 0f, -220f, 400f, 110f);
+            var go = UiBuilder.Button(card.Transform, "BtnGo", LevelSprites.ButtonGreen, MenuTexts.Get("zone_go"), 0f, -220f, 400f, 110f);
             go.OnClick.AddListener(panel.OnClickGo);
         }
         else
         {
-            var find = UiBuilder.Button(card.Transform, "BtnFind", LevelSprites.ButtonGreen, "Win more keys", 0f, -220f, 440f, 110f);
+            var find = UiBuilder.Button(card.Transform, "BtnFind", LevelSprites.ButtonGreen, MenuTexts.Get("unlock_more_keys"), 0f, -220f, 440f, 110f);
             find.OnClick.AddListener(panel.OnClickFind);
         }
 
@@ -135,12 +135,12 @@ internal static class MenuTemplates
         var card = PanelBuilder.Card(root.Transform, "Card", 820f, 600f, out var animator);
         panel.animator = animator;
         panel.popUpClip = LevelSounds.PopUp;
-        PanelBuilder.Title(card.Transform, "Key box", 220f);
+        PanelBuilder.Title(card.Transform, MenuTexts.Get("keybox_title"), 220f);
         UiBuilder.Image(card.Transform, "Box", MenuSprites.KeyBox, -120f, 40f, 220f, 200f);
         UiBuilder.Image(card.Transform, "Key", MenuSprites.Key, 90f, 40f, 90f, 90f);
         panel.keyCount = UiBuilder.Label(card.Transform, "Count", "0/0", 220f, 40f, 200f, 90f, 60f, UiBuilder.Ink);
-        UiBuilder.Label(card.Transform, "Hint", "Win every level of this batch to open it.", 0f, -100f, 760f, 60f, 34f, UiBuilder.Ink);
-        var go = UiBuilder.Button(card.Transform, "BtnContinue", LevelSprites.ButtonGreen, "Find a key", 0f, -210f, 400f, 110f);
+        UiBuilder.Label(card.Transform, "Hint", MenuTexts.Get("keybox_hint"), 0f, -100f, 760f, 60f, 34f, UiBuilder.Ink);
+        var go = UiBuilder.Button(card.Transform, "BtnContinue", LevelSprites.ButtonGreen, MenuTexts.Get("keybox_find"), 0f, -210f, 400f, 110f);
         go.OnClick.AddListener(panel.OnClickContinue);
         Close(card.Transform, 360f, 250f).OnClick.AddListener(panel.OnHide);
     }
@@ -151,13 +151,7 @@ internal static class MenuTemplates
         var animator = card.AddComponent<StateAnimator>();
         animator.UseRealTime = true;
         animator.WithState(MenuPopup.AppearState, 0.25f).WithState(MenuPopup.DisappearState, 0.2f);
-        var title = zone switch
-        {
-            0 => "Market Town",
-            1 => "Seaside Harbour",
-            _ => "Evening City",
-        };
-        UiBuilder.Label(card.Transform, "Title", title, 0f, 6f, 820f, 120f, 72f, UiBuilder.Cream);
+        UiBuilder.Label(card.Transform, "Title", MenuTexts.Get("zone_name_" + LevelTags.Text(zone)), 0f, 6f, 820f, 120f, 72f, UiBuilder.Cream);
     });
 
     private static void Prop(GameObject root, string sprite, float size) =>

@@ -6,4 +6,6 @@ namespace Countertop.Game.Scenes;
 internal static class MenuTexts
 {
     public static string Get(string key) => GameRuntime.Current.Services.Localization.Get(key);
+
+    public static string Format(string key, params object[] args) => GameRuntime.Current.Services.Localization.Format(key, args);
 }

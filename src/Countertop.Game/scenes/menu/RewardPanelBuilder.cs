@@ -26,7 +26,7 @@ internal static class RewardPanelBuilder
         var card = PanelBuilder.Card(body.Transform, "Card", 1000f, 640f, out var animator);
         panel.animator = animator;
         UiBuilder.Image(card.Transform, "Ribbon", LevelSprites.WinRibbon, 0f, 300f, 760f, 150f);
-        UiBuilder.Label(card.Transform, "Title", "Rewards!", 0f, 310f, 600f, 90f, 60f, UiBuilder.Cream);
+        UiBuilder.Label(card.Transform, "Title", MenuTexts.Get("reward_title"), 0f, 310f, 600f, 90f, 60f, UiBuilder.Cream);
         var slots = new Transform[6];
         var icons = new UIImage[6];
         var labels = new Label[6];
@@ -48,9 +48,9 @@ internal static class RewardPanelBuilder
         panel.cardIcons = icons;
         panel.cardLabels = labels;
         panel.itemEffectTemplates = [ItemEffect];
-        panel.claimBtn = UiBuilder.Button(card.Transform, "BtnClaim", LevelSprites.ButtonGreen, "Claim", 0f, -220f, 360f, 120f);
+        panel.claimBtn = UiBuilder.Button(card.Transform, "BtnClaim", LevelSprites.ButtonGreen, MenuTexts.Get("ui_claim"), 0f, -220f, 360f, 120f);
         panel.claimBtn.OnClick.AddListener(panel.OnClickClaim);
-        panel.claim1Btn = UiBuilder.Button(card.Transform, "BtnClaimOne", LevelSprites.ButtonOrange, "Claim", -200f, -220f, 320f, 120f);
+        panel.claim1Btn = UiBuilder.Button(card.Transform, "BtnClaimOne", LevelSprites.ButtonOrange, MenuTexts.Get("ui_claim"), -200f, -220f, 320f, 120f);
         panel.claim1Btn.OnClick.AddListener(panel.OnClickClaim);
         panel.videoRewardBtn = UiBuilder.Button(card.Transform, "BtnVideo", PanelSprites.VideoButton, "x2", 200f, -220f, 320f, 120f);
         UiBuilder.Image(panel.videoRewardBtn.Transform, "Video", PanelSprites.VideoIcon, -90f, 4f, 70f, 70f);

@@ -17,10 +17,10 @@ internal static class RubyPanelBuilder
         PanelBuilder.Dim(body.Transform);
         var card = PanelBuilder.Card(body.Transform, "Card", 860f, 600f, out var animator);
         panel.anim = animator;
-        PanelBuilder.Title(card.Transform, "Not enough gold", 220f);
+        PanelBuilder.Title(card.Transform, MenuTexts.Get("ruby_panel_title"), 220f);
         UiBuilder.Image(card.Transform, "Coin", LevelSprites.Coin, -150f, 80f, 90f, 90f);
         panel.goldAmount = UiBuilder.Label(card.Transform, "Gold", "0/0", 60f, 80f, 340f, 80f, 54f, UiBuilder.Ink);
-        UiBuilder.Label(card.Transform, "Hint", "Pay the rest with rubies?", 0f, -20f, 760f, 56f, 36f, UiBuilder.Ink);
+        UiBuilder.Label(card.Transform, "Hint", MenuTexts.Get("ruby_panel_hint"), 0f, -20f, 760f, 56f, 36f, UiBuilder.Ink);
         panel.shortMessage = UiBuilder.Label(card.Transform, "Short", string.Empty, 0f, -240f, 760f, 50f, 32f, UiBuilder.Ink);
         var pay = UiBuilder.Button(card.Transform, "BtnPay", LevelSprites.ButtonGreen, string.Empty, 0f, -140f, 360f, 120f);
         UiBuilder.Image(pay.Transform, "Ruby", MenuSprites.Ruby, -60f, 4f, 70f, 70f);

@@ -118,7 +118,7 @@ internal static class SettingsBuilder
         panel.SignOutAppleIDBtn = apple.GameObject;
         UiBuilder.Button(card.Transform, "BtnSave", LevelSprites.ButtonGreen, MenuTexts.Get("settings_save"), 210f, -270f, 380f, 110f).OnClick.AddListener(panel.OnClickSaveProcess);
 
-        var clear = UiBuilder.Button(card.Transform, "BtnClearData", LevelSprites.ButtonOrange, "Reset", -210f, -380f, 300f, 80f);
+        var clear = UiBuilder.Button(card.Transform, "BtnClearData", LevelSprites.ButtonOrange, MenuTexts.Get("settings_reset"), -210f, -380f, 300f, 80f);
         clear.OnClick.AddListener(panel.OnClickClearAllData);
         panel.ClearData = clear.GameObject;
         var cheat = UiBuilder.Button(card.Transform, "BtnCheatRuby", LevelSprites.ButtonGreen, "+200", 210f, -380f, 300f, 80f);

@@ -16,12 +16,12 @@ internal static class UpgradeAdviceBuilder
         PanelBuilder.Dim(root.Transform);
         var card = PanelBuilder.Card(root.Transform, "Card", 820f, 560f, out var animator);
         helper.animator = animator;
-        PanelBuilder.Title(card.Transform, "Time for an upgrade!", 200f);
+        PanelBuilder.Title(card.Transform, MenuTexts.Get("upgrade_advice_title"), 200f);
         UiBuilder.Image(card.Transform, "Coin", LevelSprites.Coin, 0f, 50f, 150f, 150f);
-        UiBuilder.Label(card.Transform, "Hint", "Your gold can make the kitchen better.", 0f, -60f, 760f, 56f, 34f, UiBuilder.Ink);
-        var upgrade = UiBuilder.Button(card.Transform, "BtnUpgrade", LevelSprites.ButtonGreen, "Upgrade", -180f, -180f, 300f, 110f);
+        UiBuilder.Label(card.Transform, "Hint", MenuTexts.Get("upgrade_advice_hint"), 0f, -60f, 760f, 56f, 34f, UiBuilder.Ink);
+        var upgrade = UiBuilder.Button(card.Transform, "BtnUpgrade", LevelSprites.ButtonGreen, MenuTexts.Get("ui_upgrade"), -180f, -180f, 300f, 110f);
         upgrade.OnClick.AddListener(helper.OnClickUpgrade);
-        var skip = UiBuilder.Button(card.Transform, "BtnContinue", LevelSprites.ButtonOrange, "Play on", 180f, -180f, 300f, 110f);
+        var skip = UiBuilder.Button(card.Transform, "BtnContinue", LevelSprites.ButtonOrange, MenuTexts.Get("ui_play_on"), 180f, -180f, 300f, 110f);
         skip.OnClick.AddListener(helper.OnClickContinue);
     }
 }

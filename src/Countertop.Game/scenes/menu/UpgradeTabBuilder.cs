@@ -22,9 +22,9 @@ internal static class UpgradeTabBuilder
         tab.breadMachineUpgradeTutorial = UpgradeHintTemplates.Bread;
         tab.plateUpgradeTutorial = UpgradeHintTemplates.Plate;
         var detail = tab.detailPanel!.Transform;
-        tab.currentValue = Row(detail, "Units", 120f, out var next);
+        tab.currentValue = Row(detail, MenuTexts.Get("upgrade_units"), 120f, out var next);
         tab.upgradedValue = next;
-        tab.currentCookDuration = Row(detail, "Time", 30f, out var nextTime);
+        tab.currentCookDuration = Row(detail, MenuTexts.Get("upgrade_time"), 30f, out var nextTime);
         tab.upgradedCookDuration = nextTime;
         root.SetActive(false);
         return tab;
@@ -35,7 +35,7 @@ internal static class UpgradeTabBuilder
         var root = new GameObject("IngredientTab", board);
         var tab = root.AddComponent<IngredientUpgradeController>();
         Common(root, tab, machines: false);
-        tab.currentValue = Row(tab.detailPanel!.Transform, "Coins", 90f, out var next);
+        tab.currentValue = Row(tab.detailPanel!.Transform, MenuTexts.Get("upgrade_coins"), 90f, out var next);
         tab.upgradedValue = next;
         UiBuilder.Image(tab.currentValue.Transform, "Coin", LevelSprites.Coin, -52f, 0f, 42f, 42f);
         root.SetActive(false);
@@ -59,13 +59,13 @@ internal static class UpgradeTabBuilder
         var detail = UiBuilder.Image(root.Transform, "Detail", MenuSprites.DetailCard, 520f, -40f, 500f, DetailPanelBuilder.ViewHeight + 30f);
         tab.detailPanel = detail.GameObject;
         tab.itemName = UiBuilder.Label(detail.Transform, "Name", string.Empty, 0f, 290f, 460f, 70f, 46f, UiBuilder.Ink);
-        UiBuilder.Label(detail.Transform, "Now", "Now", -30f, 200f, 140f, 50f, 32f, UiBuilder.Ink);
-        UiBuilder.Label(detail.Transform, "Next", "Next", 140f, 200f, 140f, 50f, 32f, UiBuilder.Ink);
+        UiBuilder.Label(detail.Transform, "Now", MenuTexts.Get("upgrade_now"), -30f, 200f, 140f, 50f, 32f, UiBuilder.Ink);
+        UiBuilder.Label(detail.Transform, "Next", MenuTexts.Get("upgrade_next"), 140f, 200f, 140f, 50f, 32f, UiBuilder.Ink);
         var cost = UiBuilder.Node(detail.Transform, "Cost", 0f, -150f);
         tab.costPanel = cost;
         UiBuilder.Image(cost.Transform, "Coin", LevelSprites.Coin, -80f, 0f, 64f, 64f);
         tab.upgradePriceText = UiBuilder.Label(cost.Transform, "Price", "0", 40f, 0f, 200f, 64f, 48f, UiBuilder.Ink);
-        tab.upgradeBtn = UiBuilder.Button(root.Transform, "BtnUpgrade", LevelSprites.ButtonGreen, "Upgrade", 520f, -320f, 340f, 120f);
+        tab.upgradeBtn = UiBuilder.Button(root.Transform, "BtnUpgrade", LevelSprites.ButtonGreen, MenuTexts.Get("ui_upgrade"), 520f, -320f, 340f, 120f);
         tab.upgradeBtn.OnClick.AddListener(tab.OnClickUpgrade);
     }
 

@@ -44,7 +44,7 @@ public static class LevelPanels
         PanelBuilder.Dim(view.Transform);
         var card = PanelBuilder.Card(view.Transform, "Card", 760f, 360f, out var anim);
         panel.messageText = UiBuilder.Label(card.Transform, "MessageText", string.Empty, 0f, 60f, 680f, 120f, 40f, UiBuilder.Ink);
-        UiBuilder.Button(card.Transform, "BtnOk", LevelSprites.ButtonGreen, "OK", 0f, -100f, 260f, 100f).OnClick.AddListener(panel.OnHide);
+        UiBuilder.Button(card.Transform, "BtnOk", LevelSprites.ButtonGreen, PanelTexts.Get("ui_ok"), 0f, -100f, 260f, 100f).OnClick.AddListener(panel.OnHide);
         panel.messageView = view;
         panel.anim = anim;
         view.SetActive(false);

@@ -27,7 +27,7 @@ public static class PausePanelBuilder
         PanelBuilder.Dim(view.Transform);
         var card = PanelBuilder.Card(view.Transform, "Card", 960f, 760f, out var anim);
         UiBuilder.Image(card.Transform, "PauseIcon", PanelSprites.PauseIcon, -330f, 300f, 120f, 120f);
-        panel.message = PanelBuilder.Title(card.Transform, "Level", 300f, 560f);
+        panel.message = PanelBuilder.Title(card.Transform, PanelTexts.Get(PausePanelController.TitleKey), 300f, 560f);
         UiBuilder.Label(card.Transform, "Paused", PanelTexts.Get(PanelTexts.Paused), 0f, 215f, 600f, 70f, 46f, UiBuilder.Ink);
         UiBuilder.Label(card.Transform, "BoostersLabel", PanelTexts.Get(PanelTexts.Boosters), 0f, 130f, 820f, 56f, 34f, UiBuilder.Ink);
 

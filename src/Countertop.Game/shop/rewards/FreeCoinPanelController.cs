@@ -63,6 +63,7 @@ public sealed class FreeCoinPanelController : UIView
         done = true;
         Runtime.Services.Find<IAnalyticsLogger>()?.LogAdsViewed(adsName);
         AdsController.Instance?.OnWatchAdsCompleted(adsName);
+        ShopRewards.Credit(rewardGoldAmount, 0);
         UIController.Instance?.PopUiOutStack();
         animator?.Play(MenuPopup.DisappearState);
         StartRoutine(Reward());

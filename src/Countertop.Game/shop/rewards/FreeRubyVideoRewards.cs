@@ -131,6 +131,7 @@ public sealed class FreeRubyVideoRewards : Component
         rewardRubyAmount = Runtime.Services.Random.Range(VideoRewardCooldown.MinRubies, VideoRewardCooldown.MaxRubies + 1);
         var ads = AdsController.Instance;
         ads?.OnWatchAdsCompleted(adsName);
+        ShopRewards.Credit(0, rewardRubyAmount);
         yield return RewardDelay;
 
         ShopRewards.Show(0, rewardRubyAmount, canDouble: ads?.CanShowAds(ShopVideoController.X2Ruby) ?? false, ShopVideoController.X2Ruby);

@@ -142,6 +142,7 @@ public sealed class ShopVideoController : Component
     {
         rewardRubyAmount = Runtime.Services.Random.Range(VideoRewardCooldown.MinRubies, VideoRewardCooldown.MaxRubies + 1);
         AdsController.Instance?.OnWatchAdsCompleted(adsName);
+        ShopRewards.Credit(0, rewardRubyAmount);
         yield return null;
 
         ShopRewards.Show(0, rewardRubyAmount, canDouble: true, X2Ruby);

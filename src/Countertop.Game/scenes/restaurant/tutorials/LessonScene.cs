@@ -1,0 +1,90 @@
+using System.Numerics;
+using Countertop.Engine.Core;
+using Countertop.Engine.Rendering;
+using Countertop.Game.Guidance;
+using Countertop.Game.Kitchen;
+
+namespace Countertop.Game.Scenes;
+
+/// <summary>
+/// What a kitchen lesson's scene is made of: the restaurant as the level has it, with its level waiting for
+/// the script; one customer who walks in by herself and orders the dishes being taught; the canvas that
+/// carries the script and its hints; and the hints themselves, each a window of light with the pointing hand
+/// on the thing to tap and the head chef's line in a bubble that keeps clear of it.
+/// </summary>
+public sealed class LessonScene
+{
+    public const string CanvasName = "TutorialCanvas";
+
+    /// <summary>The lesson's customer takes the place nearest the left door, so she is seated before her order's hint.</summary>
+    public const int SeatIndex = 0;
+
+    /// <summary>Where an order's board shows above its seat (world units).</summary>
+    private const float BoardHeight = 3.05f;
+
+    private const float BubbleWidth = 820f;
+    private const float BubbleHeight = 210f;
+
+    /// <summary>How far a bubble's centre may go from the screen's centre and stay whole on screen (reference pixels).</summary>
+    private const float BubbleReachX = 960f - (BubbleWidth / 2f) - 30f;
+
+    private LessonScene(Transform seat, Transform canvas, string texts)
+    {
+        Seat = seat;
+        Canvas = canvas;
+        Texts = texts;
+    }
+
+    /// <summary>The lesson customer's seat.</summary>
+    public Transform Seat { get; }
+
+    /// <summary>The canvas that holds the script and its hints.</summary>
+    public Transform Canvas { get; }
+
+    /// <summary>The first part of every text key of this lesson ("tut_lobster" gives "tut_lobster_order" and so on).</summary>
+    public string Texts { get; }
+
+    /// <summary>Builds <paramref name="plan"/>'s restaurant waiting for its script, its customer ordering <paramref name="dishes"/>, and the canvas.</summary>
+    public static LessonScene Begin(Scene scene, KitchenPlan plan, string texts, params int[] dishes)
+    {
+        var customers = TutorialSceneParts.Restaurant(scene, plan);
+        var seat = customers.seats[SeatIndex];
+        TutorialSceneParts.Customer(seat, customers.spawnPos[1], dishes);
+        var canvas = UiBuilder.Canvas(CanvasName, HintSprites.CanvasSortOrder);
+        return new LessonScene(seat, canvas.Transform, texts);
+    }
+
+    /// <summary>Adds the script to the lesson's canvas.</summary>
+    public T Script<T>() where T : Component, new() => Canvas.GameObject.AddComponent<T>();
+
+    /// <summary>A kitchen object of the scene by its name; the scene is broken without it.</summary>
+    public static T Part<T>(string name) where T : class =>
+        TutorialSceneParts.Find<T>(GameRuntime.Current, name) ?? throw new InvalidOperationException("The lesson needs the kitchen's " + name + ".");
+
+    /// <summary>The order's hint: the light on the customer's board; a tap anywhere goes on.</summary>
+    public GameObject Order(Action onTap)
+    {
+        var board = TutorialSceneParts.Px(Seat.Position + new Vector3(0f, BoardHeight, 0f));
+        var side = board.X < 0f ? 1f : -1f;
+        var bubble = new Vector2(Math.Clamp(board.X + (side * 720f), -BubbleReachX, BubbleReachX), board.Y - 20f);
+        return Hint("OrderTut", board, 170f, bubble, "order", onTap, tapAnywhere: true);
+    }
+
+    /// <summary>
+    /// A kitchen step's hint: the light and the hand on <paramref name="target"/> (raised by <paramref name="lift"/>
+    /// world units), the line <paramref name="text"/> of this lesson in a bubble above it.
+    /// </summary>
+    public GameObject On(string name, Component target, string text, Action onTap, float radius = 100f, float lift = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var at = TutorialSceneParts.Px(target.Transform.Position + new Vector3(0f, lift, 0f));
+        var bubble = new Vector2(Math.Clamp(at.X, -BubbleReachX, BubbleReachX), at.Y + radius + (BubbleHeight / 2f) + 40f);
+        return Hint(name, at, radius, bubble, text, onTap, tapAnywhere: false);
+    }
+
+    private GameObject Hint(string name, Vector2 at, float radius, Vector2 bubble, string text, Action onTap, bool tapAnywhere)
+    {
+        var key = Texts + "_" + text;
+        return TutorialSceneParts.Step(Canvas, name, at, radius, bubble, key, MenuTexts.Get(key), onTap, tapAnywhere);
+    }
+}
