@@ -114,7 +114,7 @@ public sealed class StarterPackTests
         Assert.True(data.UnlimitedEnergyDuration > 0);
         Assert.Equal(1, game.Host.Settings.GetInt(StarterPackController.HasBoughtKey));
         Assert.False(starter.starterPackBtn!.ActiveSelf);
-        Assert.False(StarterPackController.CanDisplayPack());
+        Assert.False(starter.CanDisplayPack());
         Assert.False(panel.IsAlive);
         Assert.Equal(0, UIController.Instance!.StackLenght);
         Assert.Equal(("buy_IAP", 200L), (game.Host.Analytics.Last("earn_ruby").Text("source"), game.Host.Analytics.Last("earn_ruby").Integer("amount")));

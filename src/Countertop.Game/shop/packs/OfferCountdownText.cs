@@ -3,16 +3,13 @@ using Countertop.Engine.Platform;
 
 namespace Countertop.Game.Shop;
 
-/// <summary>The time-left line of an offer panel: the words in blue, the time in red.</summary>
+/// <summary>The time-left line of an offer panel (sale and starter): the words in blue, the time in red.</summary>
 public static class OfferCountdownText
 {
-    public const string DescriptionKey = "sale_description";
-    public const string DescriptionFallback = "Sale time left:";
-
     public static string Format(ILocalization localization, int seconds)
     {
         ArgumentNullException.ThrowIfNull(localization);
-        var words = localization.Find(DescriptionKey) ?? DescriptionFallback;
+        var words = localization.Find(PackTexts.SaleDescription) ?? PackTexts.SaleDescriptionFallback;
         var h = seconds / 3600;
         var m = seconds / 60 % 60;
         var s = seconds % 60;

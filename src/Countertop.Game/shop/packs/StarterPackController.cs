@@ -15,10 +15,10 @@ namespace Countertop.Game.Shop;
 /// (the 80 % form, or the 90 % form in the second window), and the grant when the starter pack is bought:
 /// two hours of unlimited energy, the rubies and three of every booster, each flying to where it belongs.
 /// </summary>
-public sealed class StarterPackController : Component
+public sealed class StarterPackController : Component, IStarterPackOffer
 {
     public const string STARTER_PACK_HASH = "starter_pack";
-    public const string STARTER_PACK_OPEN_TIMESTAMP = "starter_pack_timestamp";
+    public const string STARTER_PACK_OPEN_TIMESTAMP = PacksLogicController.StarterOpenTimestampKey;
     public const string HasBoughtKey = "has_buy_starter_pack";
     public const int UnlimitedEnergyMinutes = 120;
     public const int BoostersEach = 3;
@@ -52,8 +52,10 @@ public sealed class StarterPackController : Component
 
     public static float Life90 => IAPPackHelper.GetPackLifeTime(IAPPackHelper.STARTER_PACK_90_ID);
 
-    /// <summary>The offer may be shown now (also asked by the after-level auto-open).</summary>
-    public static bool CanDisplayPack()
+    /// <summary>The offer may be shown now (also asked by the after-level opening of the offers).</summary>
+    public bool CanDisplayPack() => CanDisplayNow();
+
+    private static bool CanDisplayNow()
     {
         if (GameRuntime.CurrentOrNull is not { } runtime || DataController.Instance is not { HasGameData: true } data)
         {
@@ -74,7 +76,7 @@ public sealed class StarterPackController : Component
     {
         var settings = Runtime.Services.Settings;
         packTimeStamp = StarterPackOffer.Start(settings);
-        if (!CanDisplayPack())
+        if (!CanDisplayNow())
         {
             starterPackBtn?.SetActive(false);
             return;
