@@ -2,6 +2,7 @@ using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
 using Countertop.Engine.UI;
 using Countertop.Game.Guidance;
+using Countertop.Game.Scenes;
 
 namespace Countertop.Testing;
 
@@ -34,9 +35,13 @@ public static class HintTaps
         return false;
     }
 
-    /// <summary>Whether a scripted tutorial still runs the level (the bot then leaves the kitchen to it).</summary>
+    /// <summary>
+    /// Whether a scripted tutorial still runs the level (the bot then leaves the kitchen to it): the tutorial
+    /// scenes keep their script on the tutorial canvas, which goes when the script ends.
+    /// </summary>
     public static bool ScriptRuns(GameHost host) =>
-        host.Find<FirstPlayTutorial>() is { IsAlive: true } || host.Find<MachineTutorialController>() is { IsAlive: true };
+        host.Find<FirstPlayTutorial>() is { IsAlive: true } || host.Find<MachineTutorialController>() is { IsAlive: true }
+        || host.Named(FirstPlayScene.TutorialCanvasName) is { IsAlive: true };
 
     private static void Tap(GameHost host, GameObject area)
     {

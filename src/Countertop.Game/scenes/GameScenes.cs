@@ -20,6 +20,7 @@ public static class GameScenes
         }
 
         scenes.Register(RestaurantScene.Restaurant1Tutorial, RestaurantScene.BuildTutorial);
+        scenes.Register(BreakfastCafeTutorials.ComboScene, BreakfastCafeTutorials.BuildCombo);
         scenes.Register(SeafoodShackTutorials.LobsterScene, SeafoodShackTutorials.Lobster);
         scenes.Register(SeafoodShackTutorials.JuiceScene, SeafoodShackTutorials.Juice);
         scenes.Register(KopitiamTutorials.RotiScene, KopitiamTutorials.Roti);

@@ -1,6 +1,7 @@
 using Countertop.Game.Menu;
 using Countertop.Game.Scenes;
 using Countertop.Game.Tests.Boosters;
+using Countertop.Testing;
 
 namespace Countertop.Game.Tests.Level;
 
@@ -36,11 +37,20 @@ public sealed class LevelRoadTests
         game.Host.RunUntil(() => selector.GetLevelBtn(1, 2) is { canInteract: true }, 4f, "the level map on level 2");
         Assert.Equal(0, menu.ZoneIndex);
         Assert.True(game.Host.Tap(selector.playBtn!.GameObject));
-        game.Host.RunUntil(() => game.IsSettledOn(RestaurantScene.Restaurant1), 5f, "the second level");
+        // Its first play is the combo lesson, the second level in its tutorial scene.
+        game.Host.RunUntil(() => game.IsSettledOn(BreakfastCafeTutorials.ComboScene), 5f, "the second level");
 
         // The first level's start was free, its win gave one back: 5 - 1 + 1, capped at 5, then 1 for this start.
         Assert.Equal(4, CafeGame.Data.Energy);
         Assert.Equal((1, 2), (game.Controller.levelData!.chapter, game.Controller.levelData.id));
+        game.Host.RunUntil(
+            () =>
+            {
+                HintTaps.TapShownHint(game.Host);
+                return game.Host.Named(LessonScene.CanvasName) is null;
+            },
+            30f,
+            "the lesson's hints");
         game.Host.RunUntil(() => game.Controller.isPlaying, 2f, "play");
     }
 

@@ -36,24 +36,12 @@ public static class FirstPlayScene
         tutorial.jamTopping = TutorialSceneParts.Find<ToppingIngredient>(runtime, "JamTray");
         tutorial.servePlate = TutorialSceneParts.Find<ServePlateController>(runtime, "ServePlate1");
 
-        tutorial.characterTut = Character(canvas.Transform, tutorial);
+        tutorial.characterTut = TutorialSceneParts.Character(canvas.Transform, "CharacterTut", "tut_first_character", tutorial.OnClickCharacterPanel);
         var board = TutorialSceneParts.Px(seat.Position + new Vector3(0f, 3.05f, 0f));
         tutorial.orderTut = TutorialSceneParts.Step(canvas.Transform, "OrderTut", board, 180f, new Vector2(board.X + 720f, board.Y - 20f), "tut_first_order", "Our first customer! The board shows the order: bread with jam.", tutorial.OnClickOrderTut, tapAnywhere: true);
         tutorial.breadTut = TutorialSceneParts.Step(canvas.Transform, "BreadTut", TutorialSceneParts.Px(tutorial.breadHolder!.Transform.Position), 105f, new Vector2(150f, 40f), "tut_first_bread", "Tap the bread to put a slice in the toaster.", tutorial.OnClickBreadTut);
         tutorial.breadMachineTut = TutorialSceneParts.Step(canvas.Transform, "BreadMachineTut", TutorialSceneParts.Px(tutorial.breadMachine!.Transform.Position + new Vector3(0f, 0.2f, 0f)), 105f, new Vector2(150f, 40f), "tut_first_toaster", "The toast is ready! Tap the toaster to put it on a plate.", tutorial.OnClickBreadMachineTut);
         tutorial.jamTut = TutorialSceneParts.Step(canvas.Transform, "JamTut", TutorialSceneParts.Px(tutorial.jamTopping!.Transform.Position), 90f, new Vector2(100f, -40f), "tut_first_jam", "Now tap the jam to spread it on the toast.", tutorial.OnClickJamTut);
         tutorial.sandwichJamTut = TutorialSceneParts.Step(canvas.Transform, "SandwichJamTut", TutorialSceneParts.Px(tutorial.servePlate!.Transform.Position), 100f, new Vector2(120f, 60f), "tut_first_serve", "A jam sandwich! Tap the plate to serve it to the customer.", tutorial.OnClickSandwichJameTut);
-    }
-
-    /// <summary>The head chef's welcome: the whole screen veiled, the chef and her first line.</summary>
-    private static GameObject Character(Transform canvas, FirstPlayTutorial tutorial)
-    {
-        var hint = new GameObject("CharacterTut", canvas);
-        HintBuilder.Spotlight(hint.Transform, 0f, 0f, 0f, hand: false);
-        HintBuilder.Chef(hint.Transform, -560f, -70f, 4.6f);
-        HintBuilder.Bubble(hint.Transform, 260f, 110f, 1000f, 300f, "tut_first_character", "Welcome to the Breakfast Cafe, chef! I'm Chef Rosa. Let me show you around the kitchen.", tapHint: true);
-        HintBuilder.TapArea(hint.Transform, "TapAnywhere", 0f, 0f, 1920f, 1080f, tutorial.OnClickCharacterPanel);
-        hint.SetActive(false);
-        return hint;
     }
 }

@@ -62,6 +62,18 @@ public static class TutorialSceneParts
         return hint;
     }
 
+    /// <summary>The head chef's word: the whole screen veiled, the chef beside her line, a tap anywhere goes on.</summary>
+    public static GameObject Character(Transform canvas, string name, string key, Action onTap)
+    {
+        var hint = new GameObject(name, canvas);
+        HintBuilder.Spotlight(hint.Transform, 0f, 0f, 0f, hand: false);
+        HintBuilder.Chef(hint.Transform, -560f, -70f, 4.6f);
+        HintBuilder.Bubble(hint.Transform, 260f, 110f, 1000f, 300f, key, MenuTexts.Get(key), tapHint: true);
+        HintBuilder.TapArea(hint.Transform, "TapAnywhere", 0f, 0f, 1920f, 1080f, onTap);
+        hint.SetActive(false);
+        return hint;
+    }
+
     /// <summary>A scene object's component by the object's name.</summary>
     public static T? Find<T>(GameRuntime runtime, string name) where T : class =>
         runtime.Registry.Find(name, includeInactive: true)?.GetComponent<T>();

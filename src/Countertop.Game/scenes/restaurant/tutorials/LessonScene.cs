@@ -82,6 +82,17 @@ public sealed class LessonScene
         return Hint(name, at, radius, bubble, text, onTap, tapAnywhere: false);
     }
 
+    /// <summary>The head chef's word over the whole screen, this lesson's line <paramref name="text"/>; a tap anywhere goes on.</summary>
+    public GameObject Character(Action onTap, string text = "character") =>
+        TutorialSceneParts.Character(Canvas, "CharacterTut", Texts + "_" + text, onTap);
+
+    /// <summary>A hint on a point of the screen (reference pixels) rather than a kitchen object; a tap anywhere goes on.</summary>
+    public GameObject At(string name, Vector2 at, float radius, string text, Action onTap)
+    {
+        var bubble = new Vector2(Math.Clamp(at.X, -BubbleReachX, BubbleReachX), at.Y > 0f ? at.Y - radius - (BubbleHeight / 2f) - 40f : at.Y + radius + (BubbleHeight / 2f) + 40f);
+        return Hint(name, at, radius, bubble, text, onTap, tapAnywhere: true);
+    }
+
     private GameObject Hint(string name, Vector2 at, float radius, Vector2 bubble, string text, Action onTap, bool tapAnywhere)
     {
         var key = Texts + "_" + text;
