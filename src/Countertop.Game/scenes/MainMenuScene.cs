@@ -96,11 +96,8 @@ public static class MainMenuScene
         AchievementTemplates.AddToMenu(context, -850f, 150f);
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
         ShopPanelBuilder.AddToMenu(context);
-<<<<<<< HEAD
-        OfferPanelBuilder.AddToMenu(context);
-=======
         SaleOfferBuilder.AddToMenu(context);
->>>>>>> main
+        OfferPanelBuilder.AddToMenu(context);
         MenuEntries.AddToMenu(context);
     }
 
