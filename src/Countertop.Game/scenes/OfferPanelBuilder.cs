@@ -35,8 +35,8 @@ public static class OfferPanelBuilder
 
     public static readonly Template[] StarterPanels =
     [
-        new("StarterPackPanel80", root => StarterPanel(root, IAPPackHelper.STARTER_PACK_ID, StarterPackController.Tag80)),
-        new("StarterPackPanel90", root => StarterPanel(root, IAPPackHelper.STARTER_PACK_90_ID, StarterPackController.Tag90)),
+        new("StarterPackPanel80", root => StarterPanel(root, IAPPackHelper.STARTER_PACK_ID, Text(StarterPackController.Tag80))),
+        new("StarterPackPanel90", root => StarterPanel(root, IAPPackHelper.STARTER_PACK_90_ID, Text(StarterPackController.Tag90))),
     ];
 
     public static void AddToMenu(MenuSceneContext context)
@@ -60,7 +60,7 @@ public static class OfferPanelBuilder
         button.OnClick.AddListener(starter.OnClickOpenPanel);
         starter.starterPackBtn = button.GameObject;
         var tag = UiBuilder.Image(button.Transform, "SaleTag", OfferSprites.SaleTag, 52f, 48f, 84f, 84f);
-        starter.saleTag = UiBuilder.Label(tag.Transform, "Text", StarterPackController.Tag80, 0f, 0f, 80f, 70f, 22f, UiBuilder.Cream);
+        starter.saleTag = UiBuilder.Label(tag.Transform, "Text", Text(StarterPackController.Tag80), 0f, 0f, 80f, 70f, 22f, UiBuilder.Cream);
         var time = UiBuilder.Image(button.Transform, "Time", LevelSprites.HudFrame, 0f, -86f, 166f, 46f);
         starter.starterPackCountdown = UiBuilder.Label(time.Transform, "Countdown", string.Empty, 0f, 0f, 158f, 40f, 24f, UiBuilder.Cream);
         button.GameObject.SetActive(false);

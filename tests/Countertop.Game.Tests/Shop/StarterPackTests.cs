@@ -30,8 +30,8 @@ public sealed class StarterPackTests
     [Theory]
     [InlineData(-1, 0f, 1, false, null, 0)]
     [InlineData(1, 0f, 0, false, null, 0)]
-    [InlineData(1, 0f, 1, true, StarterPackController.Tag80, 47)]
-    [InlineData(49, 0f, 1, true, StarterPackController.Tag90, 23)]
+    [InlineData(1, 0f, 1, true, "80%\noff", 47)]
+    [InlineData(49, 0f, 1, true, "90%\noff", 23)]
     [InlineData(49, 1.99f, 1, false, null, 0)]
     [InlineData(73, 0f, 1, false, null, 0)]
     public void The_icon_shows_the_window_that_applies_with_its_tag_and_time_left(double hoursAgo, float spend, int level7, bool shown, string? tag, int hoursLeft)

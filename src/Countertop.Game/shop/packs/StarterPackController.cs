@@ -22,8 +22,9 @@ public sealed class StarterPackController : Component, IStarterPackOffer
     public const string HasBoughtKey = "has_buy_starter_pack";
     public const int UnlimitedEnergyMinutes = 120;
     public const int BoostersEach = 3;
-    public const string Tag80 = "80%\noff";
-    public const string Tag90 = "90%\noff";
+    /// <summary>The sale tag's texts: "80%\noff" and "90%\noff" in English.</summary>
+    public const string Tag80 = "starter_pack_tag_80";
+    public const string Tag90 = "starter_pack_tag_90";
 
     private const float TapSpacing = 0.5f;
     private const float Scatter = 1.5f;
@@ -85,7 +86,7 @@ public sealed class StarterPackController : Component, IStarterPackOffer
         var ninety = ShouldOffer90PercentSale();
         if (saleTag is not null)
         {
-            saleTag.Text = ninety ? Tag90 : Tag80;
+            saleTag.Text = Runtime.Services.Localization.Get(ninety ? Tag90 : Tag80);
         }
 
         packLifeTime = ninety ? Life80 + Life90 : Life80;
