@@ -21,6 +21,9 @@ public static class GameScenes
 
         scenes.Register(RestaurantScene.Restaurant1Tutorial, RestaurantScene.BuildTutorial);
         scenes.Register(BreakfastCafeTutorials.ComboScene, BreakfastCafeTutorials.BuildCombo);
+        scenes.Register(BurgerDinerTutorials.BurgerScene, BurgerDinerTutorials.Burger);
+        scenes.Register(BurgerDinerTutorials.FriesScene, BurgerDinerTutorials.Fries);
+        scenes.Register(BurgerDinerTutorials.PuddingScene, BurgerDinerTutorials.Pudding);
         scenes.Register(SeafoodShackTutorials.LobsterScene, SeafoodShackTutorials.Lobster);
         scenes.Register(SeafoodShackTutorials.JuiceScene, SeafoodShackTutorials.Juice);
         scenes.Register(KopitiamTutorials.RotiScene, KopitiamTutorials.Roti);
