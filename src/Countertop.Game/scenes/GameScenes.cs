@@ -24,6 +24,9 @@ public static class GameScenes
         scenes.Register(BurgerDinerTutorials.BurgerScene, BurgerDinerTutorials.Burger);
         scenes.Register(BurgerDinerTutorials.FriesScene, BurgerDinerTutorials.Fries);
         scenes.Register(BurgerDinerTutorials.PuddingScene, BurgerDinerTutorials.Pudding);
+        scenes.Register(NightMarketTutorials.KebabScene, NightMarketTutorials.KebabAndMatcha);
+        scenes.Register(NightMarketTutorials.SkewerScene, NightMarketTutorials.Skewer);
+        scenes.Register(PatisserieTutorials.CakeAndMousseScene, PatisserieTutorials.CakeAndMousse);
         scenes.Register(SeafoodShackTutorials.LobsterScene, SeafoodShackTutorials.Lobster);
         scenes.Register(SeafoodShackTutorials.JuiceScene, SeafoodShackTutorials.Juice);
         scenes.Register(KopitiamTutorials.RotiScene, KopitiamTutorials.Roti);

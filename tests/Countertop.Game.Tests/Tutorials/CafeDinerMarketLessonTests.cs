@@ -23,6 +23,9 @@ public sealed class CafeDinerMarketLessonTests
     [InlineData(2, 1)]
     [InlineData(2, 5)]
     [InlineData(2, 15)]
+    [InlineData(4, 1)]
+    [InlineData(4, 5)]
+    [InlineData(9, 1)]
     public void The_first_play_loads_the_lesson_and_taps_on_its_hints_alone_serve_its_customers_and_start_the_level(int chapter, int level)
     {
         using var game = new CafeGame();
@@ -146,6 +149,60 @@ public sealed class CafeDinerMarketLessonTests
             host.RunUntil(() => game.Controller.isPlaying, 3f, "the level's own loop");
             Assert.Equal(0f, game.Controller.playTime, 1);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_market_lesson_lets_the_matcha_guest_in_only_after_the_kebab_and_waits_the_grill_whatever_the_booster(bool instantCook)
+    {
+        using var game = new CafeGame();
+        OpenDirectly(game, 4, 1, NightMarketTutorials.KebabScene, instantCook);
+        var host = game.Host;
+        var script = host.Find<MachineTutorialRestaurant10>()!;
+        var guest = script.customerController!;
+        var times = new Dictionary<string, float>();
+        foreach (var hint in new[] { "OrderTut", "FlatbreadTut", "PorkTut", "GrillTut", "KebabTut", "MatchaOrderTut", "MatchaBrewerTut", "MatchaTut" })
+        {
+            Lesson.Shown(host, hint);
+            times[hint] = host.Runtime.Time.Time;
+            Assert.Equal(hint is "MatchaOrderTut" or "MatchaBrewerTut" or "MatchaTut", guest.GameObject.ActiveSelf);
+            Lesson.Tap(host, Lesson.Shown(host, hint));
+        }
+
+        var grill = CafeGame.Data.GetMachineWorkTime(NightMarketKitchen.PorkGrillId, false) + MachineTutorialRestaurant10.GrillMargin;
+        Assert.InRange(times["GrillTut"] - times["PorkTut"], grill - 0.05f, grill + 0.05f);
+        var matcha = instantCook ? MachineWaits.InstantCook : CafeGame.Data.GetMachineWorkTime(NightMarketKitchen.MatchaBrewerId, false) + MachineTutorialRestaurant10.MatchaMargin;
+        Assert.InRange(times["MatchaTut"] - times["MatchaBrewerTut"], matcha - 0.05f, matcha + 0.05f);
+        Assert.All(Taught(game), c => Assert.Empty(c.foodOrders));
+        host.RunUntil(() => game.Controller.isPlaying, 3f, "the level's own loop");
+    }
+
+    [Fact]
+    public void The_patisserie_lesson_keeps_the_player_off_the_sponge_tray_until_the_mousse_is_served()
+    {
+        using var game = new CafeGame();
+        OpenDirectly(game, 9, 1, PatisserieTutorials.CakeAndMousseScene);
+        var host = game.Host;
+        var script = host.Find<MachineTutorialRestaurant6>()!;
+        var ovens = host.FindAll<Machine>().Where(m => m.id == PatisserieKitchen.CakeOvenId).ToList();
+        foreach (var hint in new[] { "OrderTut", "SpongeTut", "OvenTut", "FrostingTut", "CakeTut", "MousseOrderTut", "MousseChillerTut" })
+        {
+            Assert.Equal(hint.StartsWith("Mousse", StringComparison.Ordinal), script.customerController!.GameObject.ActiveSelf);
+            Lesson.Tap(host, Lesson.Shown(host, hint));
+            if (hint == "CakeTut")
+            {
+                // Between the hints the game runs: a tap of the player's own on the tray starts no oven.
+                host.Tap(script.ingredientHolder!);
+                Assert.All(ovens, o => Assert.Equal(MachineStates.Standby, o.state));
+            }
+        }
+
+        Lesson.Tap(host, Lesson.Shown(host, "MousseTut"));
+        Assert.All(Taught(game), c => Assert.Empty(c.foodOrders));
+        host.RunUntil(() => game.Controller.isPlaying, 3f, "the level's own loop");
+        host.Tap(script.ingredientHolder!);
+        Assert.Contains(ovens, o => o.state != MachineStates.Standby);
     }
 
     /// <summary>Loads a lesson scene straight away for a level (the levels before it won), with the boosters asked for.</summary>
