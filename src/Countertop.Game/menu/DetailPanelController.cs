@@ -41,13 +41,40 @@ public sealed partial class DetailPanelController : UIView
 
     public bool hasShowFreeCoin;
 
+    /// <summary>The replay hint of level 1-6, and the machine tab's button (where the machine-tab hint points).</summary>
+    public Template? level6_2Tutorial;
+    public Transform? machineTabBtn;
+
     /// <summary>The tab in front while the panel is open; 0 while closed.</summary>
     public int OpenTab { get; private set; }
 
     public bool IsOpen => OpenTab != 0;
 
     /// <summary>Opens the panel on a tab: 1 the level map, 2 the ingredients, any other value the machines.</summary>
-    public void OpenDetailPanel(int panelIndex) => StartRoutine(Opening(panelIndex));
+    public void OpenDetailPanel(int panelIndex)
+    {
+        OfferReplayHint();
+        StartRoutine(Opening(panelIndex));
+    }
+
+    /// <summary>The first time level 1-6 holds one star and its key is the one to win next, the map shows how to replay it.</summary>
+    private void OfferReplayHint()
+    {
+        if (level6_2Tutorial is null || DataController.Instance is not { HasGameData: true } data
+            || !Guidance.Level6_2TutorialPanel.ShouldOpen(data, Runtime.Services.Settings))
+        {
+            return;
+        }
+
+        if (UIController.Instance is { } ui)
+        {
+            ui.CanBack = false;
+        }
+
+        level6_2Tutorial.Instantiate();
+        mainMenuController?.setIndexTab(MainMenuController.TabPopup);
+        data.GetTutorialData().Add(Guidance.Level6_2TutorialPanel.TutorialId);
+    }
 
     public override void OnShow()
     {
@@ -72,6 +99,10 @@ public sealed partial class DetailPanelController : UIView
         {
             yield break;
         }
+
+        // The level map wakes with its own tab, not with the panel: its boosters start their hints as they
+        // show, which must not happen behind another tab or before the map's tab is set.
+        levelSelectorController?.HidePanel();
 
         Panel?.SetActive(true);
         if (restaurantName is not null)

@@ -207,14 +207,7 @@ public sealed class ItemBtnController : Component
         }
 
         var menu = Runtime.FindObjectOfType<MainMenuController>();
-        var tutorial = overlay.Instantiate(menu?.cameraCanvas).GetComponent<RestaurantTutorialOverlay>();
-        tutorial?.PointAt(Transform.Position);
-        var copy = tutorial?.GameObject;
-        tutorial?.Bind(() =>
-        {
-            GameObject.Destroy(copy);
-            OnClick();
-        });
+        Guidance.ItemSelectTutorialPanel.Spawn(overlay, OnClick, Transform, menu?.cameraCanvas);
         if (setPopupTab)
         {
             menu?.setIndexTab(MainMenuController.TabPopup);

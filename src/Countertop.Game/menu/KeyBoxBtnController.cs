@@ -47,6 +47,10 @@ public sealed class KeyBoxBtnController : Component
     public bool hasClickOpenBox;
     public bool isCollectingKey;
 
+    /// <summary>The hint of the first full box, and whether the box's own idle hand may still show once.</summary>
+    public Template? mysteryBoxTutorial;
+    public bool canInstruction;
+
     public bool IsReady => totalKeys >= totalLevels;
 
     public static KeyBoxBtnController Spawn(Template template, Vector3 localSpawnPos, Transform parent)
@@ -130,6 +134,7 @@ public sealed class KeyBoxBtnController : Component
             if (totalKeys == totalLevels)
             {
                 Runtime.FindObjectOfType<MainMenuController>()?.setIndexTab(MainMenuController.TabPopup);
+                OfferMysteryBoxHint(data);
             }
             else
             {
@@ -143,6 +148,19 @@ public sealed class KeyBoxBtnController : Component
         {
             levels.lastestPassedLevel = null;
             levels.collectedGold = 0;
+        }
+    }
+
+    /// <summary>The first full box ever is shown by the hint; every later one is left to the idle hand.</summary>
+    private void OfferMysteryBoxHint(DataController data)
+    {
+        if (!Guidance.TutorialRecord.TryRecord(data, Runtime.Services.Settings, MysteryBoxTutorialId, Guidance.MysteryBoxTutorialPanel.LegacyFlag))
+        {
+            canInstruction = true;
+        }
+        else if (mysteryBoxTutorial is not null)
+        {
+            Guidance.MysteryBoxTutorialPanel.Spawn(mysteryBoxTutorial, Transform.Position, Runtime.Registry.Find(CanvasCameraName)?.Transform);
         }
     }
 

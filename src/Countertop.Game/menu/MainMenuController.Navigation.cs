@@ -142,10 +142,11 @@ public sealed partial class MainMenuController
             TabIngredients or TabMachines => levelSelectTabBtn,
             _ => null,
         };
-        if (target is not null && instructionHand is not null)
+        if (target is not null)
         {
-            instructionHand.Transform.Position = target.Position;
-            instructionHand.SetActive(true);
+            // On the zone map the hand rides on the map, so it stays on the restaurant while the map scrolls.
+            var parent = tabIndex == TabZoneMap && zoneCanvas is { ChildCount: > 0 } zones ? zones.GetChild(0) : cameraCanvas;
+            instructionController?.InitUI(target.Position.X, target.Position.Y, parent);
         }
     }
 
@@ -160,7 +161,7 @@ public sealed partial class MainMenuController
         if (!canInstruction)
         {
             canInstruction = true;
-            instructionHand?.SetActive(false);
+            instructionController?.TurnOff();
         }
     }
 }

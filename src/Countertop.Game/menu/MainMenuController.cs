@@ -89,7 +89,7 @@ public sealed partial class MainMenuController : Component
     public int maxUnlockedResInZone = 1;
 
     /// <summary>The pointing hand of the idle hint.</summary>
-    public GameObject? instructionHand;
+    public Guidance.InstructionCanvasController? instructionController;
 
     /// <summary>The level-map tab button (where the idle hint points when an upgrade is not what to do).</summary>
     public Transform? levelSelectTabBtn;

@@ -67,7 +67,7 @@ public static class HintBuilder
     /// </summary>
     public static Label Bubble(Transform parent, float x, float y, float width, float height, string key, string text, bool tapHint = false)
     {
-        var label = Bubble(parent, x, y, width, height, text, tapHint);
+        var label = Bubble(parent, x, y, width, height, GameRuntime.Current.Services.Localization.Find(key) ?? text, tapHint);
         label.AddComponent<HintText>().key = key;
         return label;
     }

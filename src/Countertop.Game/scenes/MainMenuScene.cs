@@ -83,9 +83,7 @@ public static class MainMenuScene
         menu.restaurantUnlockEffect = MenuTemplates.UnlockEffect;
         menu.coinProp = MenuTemplates.CoinProp;
         menu.gemProp = MenuTemplates.GemProp;
-        var hand = UiBuilder.Image(camera.Transform, "IdleHand", MenuSprites.Hand, 0f, 0f, 150f, 150f);
-        hand.GameObject.SetActive(false);
-        menu.instructionHand = hand.GameObject;
+        menu.instructionController = MenuHintTemplates.IdleHand(camera.Transform);
 
         var context = new MenuSceneContext(scene, menu, canvas.Transform, bar.Transform, overlay.Transform, camera.Transform);
         for (var i = 0; i < Extensions.Count; i++)
@@ -98,6 +96,7 @@ public static class MainMenuScene
         AchievementTemplates.AddToMenu(context, -850f, 150f);
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
         ShopPanelBuilder.AddToMenu(context);
+        SaleOfferBuilder.AddToMenu(context);
         MenuEntries.AddToMenu(context);
     }
 

@@ -168,6 +168,7 @@ public static class ShopPanelBuilder
             booster.shop = shop;
             booster.itemId = (int)item;
             booster.canClaimFree = firstFree;
+            booster.freeItemTutorial = MenuHintTemplates.FreeBooster;
             booster.itemSprites = [LevelSprites.Item((int)item) + ".locked", LevelSprites.Item((int)item)];
             var icon = UiBuilder.Image(card.Transform, "Icon", LevelSprites.Item((int)item), -120f, 20f, 150f, 150f, raycastTarget: true);
             var info = icon.AddComponent<Engine.UI.UIButton>();

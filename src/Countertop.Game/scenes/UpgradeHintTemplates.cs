@@ -9,15 +9,15 @@ public static class UpgradeHintTemplates
 {
     public static readonly Template Plate = new("PlateUpgradeTutorial", root => Build<PlateUpgradeTutorial>(
         root,
-        "Tap the plates: more plates hold more dishes at once!",
-        "Upgrade the plates!"));
+        MenuTexts.Get("tut_plate_tap"),
+        MenuTexts.Get("tut_plate_upgrade")));
 
     public static readonly Template Bread = new("BreadMachineUpgradeTutorial", root =>
     {
         var hint = Build<BreadMachineUpgradeTutorial>(
             root,
-            "Tap the toaster to see what an upgrade gives you!",
-            "Upgrade it: more toast at the same time!");
+            MenuTexts.Get("tut_toaster_tap"),
+            MenuTexts.Get("tut_toaster_upgrade"));
         hint.plateUpgradeTut = Plate;
     });
 

@@ -39,6 +39,9 @@ public sealed class ShopItemBtnController : Component
     public float timeStamp = -1f;
 
     public bool isOnclicked;
+
+    /// <summary>The hint that points at the free offer on the level that unlocks the booster.</summary>
+    public Template? freeItemTutorial;
     public ShopController? shop;
 
     private Action? clearClick;
@@ -102,6 +105,21 @@ public sealed class ShopItemBtnController : Component
         }
 
         rubyIcon?.SetActive(false);
+        OfferFreeHint(data);
+    }
+
+    private void OfferFreeHint(DataController data)
+    {
+        var level = LevelDataController.Instance?.currentLevel;
+        var unlock = data.GetItemDataById(itemId)?.GetUnlockCondition();
+        if (freeItemTutorial is null || level is null || unlock is not [var chapter, var id]
+            || level.chapter != chapter || level.id != id || Guidance.FreeItemTutorialPanel.IsOpen(itemId))
+        {
+            return;
+        }
+
+        // At the top of the scene, not on a menu canvas: its own canvas then sorts it above the shop.
+        Guidance.FreeItemTutorialPanel.Spawn(freeItemTutorial, itemId, null, OnClickBuy, buyBtn?.Transform ?? Transform);
     }
 
     public void OnClickBuy()

@@ -29,6 +29,7 @@ internal static class ArtCatalog
             new PanelArt(),
             new AdvertArt(),
             new ShopArt(),
+            new PackArt(),
             new BoosterArt(glyphs),
             new Restaurant12Art(),
             new PizzaEventArt(),

@@ -16,6 +16,7 @@ public sealed class BoosterRowTests
             CafeGame.Data.SetLevelState(1, i, 1);
         }
 
+        MenuGame.SeeBoosterHints();
         var menu = MenuGame.Open(game);
         menu.OnSelectRestaurant(1);
         game.Host.RunUntil(() => menu.levelSelectorController!.currentLevelBtn is { index: var selected } && selected == level, 2f, "the level selected");
@@ -74,18 +75,21 @@ public sealed class BoosterRowTests
     }
 
     [Fact]
-    public void A_booster_owned_none_of_is_not_chosen_and_a_locked_one_tells_what_unlocks_it()
+    public void A_booster_owned_none_of_is_not_chosen_but_opens_the_shops_boosters_and_a_locked_one_tells_what_unlocks_it()
     {
         using var game = new CafeGame();
         var (_, button) = OpenOn(game, 10);
         var locked = game.Host.Runtime.Registry.FindObjectsOfType<ItemBtnController>().Find(b => !CafeGame.Data.IsItemUnlocked(b.itemId));
         var message = game.Host.Find<ItemMessagePanel>(includeInactive: true)!;
+        var shop = game.Host.Find<Countertop.Game.Shop.ShopController>(includeInactive: true)!;
 
         Assert.True(CafeGame.Data.IsItemUnlocked(DoubleCoin));
         button.OnClick();
         Assert.False(button.IsChosen);
-        Assert.True(message.IsOpen);
-        message.OnHide();
+        Assert.True(shop.IsOpen);
+        Assert.Equal(Countertop.Game.Shop.ShopController.BoostersTab, shop.tempPanelIndex);
+        shop.OnHide();
+        game.Host.RunFor(0.3f);
 
         Assert.NotNull(locked);
         locked!.OnClick();

@@ -9,6 +9,7 @@ public sealed class KeyBoxTests
 {
     private static LevelSelectorController OpenCafe(CafeGame game, MainMenuController? menu = null)
     {
+        MenuGame.SeeBoosterHints();
         menu ??= MenuGame.Open(game);
         menu.OnSelectRestaurant(1);
         var selector = menu.levelSelectorController!;

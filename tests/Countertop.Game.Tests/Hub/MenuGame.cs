@@ -17,5 +17,14 @@ internal static class MenuGame
         return menu;
     }
 
+    /// <summary>Marks the booster row's buy and choose hints as seen, for tests about something else on the map.</summary>
+    public static void SeeBoosterHints()
+    {
+        foreach (var id in Scenes.BoosterRowBuilder.Boosters)
+        {
+            CafeGame.Data.GetTutorialData().AddRange([id, id + 1]);
+        }
+    }
+
     public static double Now(CafeGame game) => DataController.ConvertToUnixTime(game.Host.Clock.UtcNow);
 }

@@ -1,5 +1,6 @@
 using Countertop.Engine.Audio;
 using Countertop.Engine.Core;
+using Countertop.Engine.Rendering;
 using Countertop.Game.Data;
 using Countertop.Game.Menu;
 using Countertop.Game.Online;
@@ -171,6 +172,29 @@ public sealed class SettingsPanelTests
         game.Host.RunFor(0.1f);
         side.OnClickSandwichBtn();
         Assert.False(side.isSandwichOpen);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void The_side_strip_holds_only_the_buttons_it_shows(int level6State, bool dailyShown)
+    {
+        using var game = new CafeGame();
+        CafeGame.Data.SetLevelState(1, 6, level6State);
+        MenuGame.Open(game);
+        var side = game.Host.Find<SandwichPanelController>()!;
+
+        side.OnClickSandwichBtn();
+
+        var strip = side.mask!.GetComponent<UIImage>()!;
+        var gear = game.Host.Named("BtnSettings")!.GetComponent<UIImage>()!;
+        Assert.Equal(dailyShown, side.dailyRewardBtn!.ActiveSelf);
+        Assert.Equal(dailyShown ? 330f : 175f, strip.SizePx.Y);
+        Assert.True(strip.WorldRect.Contains(gear.WorldRect.Center));
+        if (dailyShown)
+        {
+            Assert.True(strip.WorldRect.Contains(side.dailyRewardBtn.GetComponent<UIImage>()!.WorldRect.Center));
+        }
     }
 
     [Fact]

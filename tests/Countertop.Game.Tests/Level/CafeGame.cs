@@ -19,10 +19,15 @@ internal sealed class CafeGame : IDisposable
 {
     private readonly LoopbackServer? server;
 
-    public CafeGame(bool online = false, ScriptedAdKit? network = null)
+    public CafeGame(bool online = false, ScriptedAdKit? network = null, string? language = null)
     {
         Host = new GameHost(configure: s =>
         {
+            if (language is not null)
+            {
+                s.Localization.CurrentLanguage = language;
+            }
+
             s.Set<IRemoteConfigService>(new FakeRemoteConfig());
             if (network is not null)
             {

@@ -45,6 +45,12 @@ public sealed class KitchenLessonTests
             Assert.Equal(0f, game.Host.Runtime.Time.TimeScale);
             Assert.False(UIController.Instance!.CanBack);
             Assert.False(game.Controller.isPlaying);
+
+            // Back does nothing while the lesson runs: no pause panel, the hint stays.
+            game.Host.Back();
+            game.Host.Step(2);
+            Assert.Equal(0, UIController.Instance.StackLenght);
+            Assert.True(hint.IsAlive);
             Lesson.Tap(game.Host, hint);
         }
 

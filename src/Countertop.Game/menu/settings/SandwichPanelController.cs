@@ -47,6 +47,7 @@ public sealed class SandwichPanelController : Component
         isSandwichOpen = !isSandwichOpen;
         var variant = DataController.Instance?.GetLevelState(1, 6) == 0 ? "_1" : "_0";
         anim?.Play((isSandwichOpen ? "Appear" : "Disappear") + variant);
+        mask?.GetComponent<SideStripLayout>()?.Fit();
         mask?.SetActive(isSandwichOpen);
     }
 

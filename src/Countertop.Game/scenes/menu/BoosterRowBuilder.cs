@@ -47,10 +47,21 @@ internal static class BoosterRowBuilder
         item.tick = UiBuilder.Image(face.Transform, "Tick", BoosterSprites.Tick, 30f, -30f, 56f, 56f).GameObject;
         item.tick.SetActive(false);
         item.onClickBuy = b => OpenBoosterShop(b);
+        item.itemBuyTutorial = MenuHintTemplates.BoosterBuy;
+        item.itemEquipTutorial = MenuHintTemplates.BoosterEquip;
     }
 
-    private static void ShowWhereBoostersComeFrom(ItemBtnController button) =>
+    /// <summary>The shop's booster cards where the menu has a shop; elsewhere the player is told where boosters come from.</summary>
+    private static void ShowWhereBoostersComeFrom(ItemBtnController button)
+    {
+        if (button.Runtime.FindObjectOfType<Shop.ShopController>(includeInactive: true) is { } shop)
+        {
+            shop.OpenShopPanel(Shop.ShopController.BoostersTab);
+            return;
+        }
+
         GameRuntime.Current.FindObjectOfType<ItemMessagePanel>(includeInactive: true)?.Show(MenuTexts.Get("booster_none_left"));
+    }
 
     private static void BuildAdvice(GameObject root)
     {

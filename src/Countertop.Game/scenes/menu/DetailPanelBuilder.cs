@@ -42,6 +42,8 @@ internal static class DetailPanelBuilder
         ingredientTab.OnClick.AddListener(detail.OnClickIngredientUpgrade);
         var machineTab = UiBuilder.Button(board.Transform, "TabMachines", MenuSprites.Tab, MenuTexts.Get("tab_machines"), -120f, 380f, 250f, 80f);
         machineTab.OnClick.AddListener(detail.OnClickMachineUpgrade);
+        detail.machineTabBtn = machineTab.Transform;
+        detail.level6_2Tutorial = MenuHintTemplates.ReplayLevel;
         detail.tabHighlights = [Highlight(levelTab.Transform, MenuTexts.Get("tab_levels")), Highlight(ingredientTab.Transform, MenuTexts.Get("tab_ingredients")), Highlight(machineTab.Transform, MenuTexts.Get("tab_machines"))];
         detail.ingredientNotiIcon = UiBuilder.Image(ingredientTab.Transform, "Notice", BoosterSpritesBadge, 110f, 30f, 40f, 40f).GameObject;
         detail.machineNotiIcon = UiBuilder.Image(machineTab.Transform, "Notice", BoosterSpritesBadge, 110f, 30f, 40f, 40f).GameObject;

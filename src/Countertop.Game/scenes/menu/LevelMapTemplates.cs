@@ -70,6 +70,7 @@ internal static class LevelMapTemplates
         box.keyIcon = UiBuilder.Image(count.Transform, "Key", MenuSprites.Key, -60f, 0f, 54f, 54f).Transform;
         box.keyCountText = UiBuilder.Label(count.Transform, "Keys", "0/0", 22f, 2f, 130f, 54f, 34f, UiBuilder.Cream);
         box.keyPanelTemplate = MenuTemplates.KeyPanel;
+        box.mysteryBoxTutorial = MenuHintTemplates.MysteryBox;
         box.flyingKeyTemplate = MenuTemplates.FlyingKey;
         box.keyReceivedAudio = LevelSounds.PopUp;
     }

@@ -73,6 +73,9 @@ internal static class SettingsBuilder
         side.settingNoti = UiBuilder.Image(gear.Transform, "Dot", "ui.dot", 42f, 42f, 36f, 36f).GameObject;
         side.settingPanel = settings;
         side.cameraCanvas = context.CameraCanvas;
+        var layout = strip.AddComponent<SideStripLayout>();
+        layout.buttons = [daily.GameObject, gear.GameObject];
+        layout.topPx = -85f;
     }
 
     private static SettingPanelController SettingsPanel(Transform parent, RateUsController rate)

@@ -30,6 +30,9 @@ public static class IAPPackHelper
 
     public static float GetPackPrice(string id) => Table().GetPackPrice(id);
 
+    /// <summary>The table's row of the pack, or none.</summary>
+    public static Pack? GetPack(string id) => Table().GetPackById(id);
+
     public static string BoughtKey(string packId) => BoughtKeyPrefix + packId;
 
     public static bool IsBought(ISettingsStore settings, string packId) => settings.GetInt(BoughtKey(packId), 0) != 0;

@@ -104,7 +104,7 @@ public sealed class PacksLogicController : Component
         packTimeStamp = live.TimeStamp;
         packLifeTime = live.LifeTime;
         var icon = ShowIcon(live.IsSale ? 1 : 0);
-        countDownText = icon?.GameObject.GetComponentInChildren<Label>();
+        countDownText = icon?.GameObject.GetComponentInChildren<Label>(includeInactive: true);
         countDownText?.GameObject.SetActive(true);
         RefreshCountdown();
     }

@@ -20,6 +20,9 @@ public sealed class LessonScene
     /// <summary>The lesson's customer takes the place nearest the left door, so she is seated before her order's hint.</summary>
     public const int SeatIndex = 0;
 
+    /// <summary>How far the lesson's customer walks to her seat (world units).</summary>
+    private const float EntryWalk = 0.7f;
+
     /// <summary>Where an order's board shows above its seat (world units).</summary>
     private const float BoardHeight = 3.05f;
 
@@ -28,6 +31,9 @@ public sealed class LessonScene
 
     /// <summary>How far a bubble's centre may go from the screen's centre and stay whole on screen (reference pixels).</summary>
     private const float BubbleReachX = 960f - (BubbleWidth / 2f) - 30f;
+
+    /// <summary>Where the order hint's hand taps, from the board's centre (reference pixels).</summary>
+    private static readonly Vector2 OrderHandAt = new(95f, -45f);
 
     private LessonScene(Transform seat, Transform canvas, string texts)
     {
@@ -50,7 +56,10 @@ public sealed class LessonScene
     {
         var customers = TutorialSceneParts.Restaurant(scene, plan);
         var seat = customers.seats[SeatIndex];
-        TutorialSceneParts.Customer(seat, customers.spawnPos[1], dishes);
+        var customer = TutorialSceneParts.Customer(seat, customers.spawnPos[1], dishes);
+
+        // Just inside the door: she is seated with her order on the board before the order's hint, 1 s in.
+        customer.Transform.Position = new Vector3(Math.Max(TutorialSceneParts.DoorX, seat.Position.X - EntryWalk), seat.Position.Y, seat.Position.Z);
         var canvas = UiBuilder.Canvas(CanvasName, HintSprites.CanvasSortOrder);
         return new LessonScene(seat, canvas.Transform, texts);
     }
@@ -71,6 +80,7 @@ public sealed class LessonScene
         var board = TutorialSceneParts.Px((seat ?? Seat).Position + new Vector3(0f, BoardHeight, 0f));
         var side = board.X < 0f ? 1f : -1f;
         var bubble = new Vector2(Math.Clamp(board.X + (side * 720f), -BubbleReachX, BubbleReachX), board.Y - 20f);
+<<<<<<< HEAD
         return Hint(name, board, 170f, bubble, text, onTap, tapAnywhere: true);
     }
 
@@ -84,6 +94,18 @@ public sealed class LessonScene
         var guest = TutorialSceneParts.Customer(customers.seats[SeatIndex + 1], customers.spawnPos[1], dishes);
         guest.GameObject.SetActive(false);
         return guest;
+=======
+        var key = Texts + "_order";
+
+        // The hand points at the board from under its right end, so the dishes on the board stay in sight.
+        var hint = new GameObject("OrderTut", Canvas);
+        var focus = HintBuilder.Spotlight(hint.Transform, board.X, board.Y, 170f, hand: false);
+        HintBuilder.Hand(focus, OrderHandAt.X, OrderHandAt.Y);
+        HintBuilder.Bubble(hint.Transform, bubble.X, bubble.Y, BubbleWidth, BubbleHeight, key, MenuTexts.Get(key), tapHint: true);
+        HintBuilder.TapArea(hint.Transform, "TapAnywhere", 0f, 0f, 1920f, 1080f, onTap);
+        hint.SetActive(false);
+        return hint;
+>>>>>>> main
     }
 
     /// <summary>
