@@ -20,6 +20,9 @@ public static class GameScenes
         }
 
         scenes.Register(RestaurantScene.Restaurant1Tutorial, RestaurantScene.BuildTutorial);
+        scenes.Register(DessertParlourTutorials.WaffleScene, DessertParlourTutorials.Waffle);
+        scenes.Register(DessertParlourTutorials.IceCreamScene, DessertParlourTutorials.IceCream);
+        scenes.Register(DessertParlourTutorials.CrepeScene, DessertParlourTutorials.Crepe);
         scenes.Register(BreakfastCafeTutorials.ComboScene, BreakfastCafeTutorials.BuildCombo);
         scenes.Register(BurgerDinerTutorials.BurgerScene, BurgerDinerTutorials.Burger);
         scenes.Register(BurgerDinerTutorials.FriesScene, BurgerDinerTutorials.Fries);

@@ -19,9 +19,10 @@ internal sealed class CafeGame : IDisposable
 {
     private readonly LoopbackServer? server;
 
-    public CafeGame(bool online = false, ScriptedAdKit? network = null, string? language = null)
+    /// <param name="dataFolder">A folder kept between games, to start the game again on the same files.</param>
+    public CafeGame(bool online = false, ScriptedAdKit? network = null, string? language = null, string? dataFolder = null)
     {
-        Host = new GameHost(configure: s =>
+        Host = new GameHost(dataFolder: dataFolder, configure: s =>
         {
             if (language is not null)
             {

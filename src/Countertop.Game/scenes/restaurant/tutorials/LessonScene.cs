@@ -80,8 +80,16 @@ public sealed class LessonScene
         var board = TutorialSceneParts.Px((seat ?? Seat).Position + new Vector3(0f, BoardHeight, 0f));
         var side = board.X < 0f ? 1f : -1f;
         var bubble = new Vector2(Math.Clamp(board.X + (side * 720f), -BubbleReachX, BubbleReachX), board.Y - 20f);
-<<<<<<< HEAD
-        return Hint(name, board, 170f, bubble, text, onTap, tapAnywhere: true);
+        var key = Texts + "_" + text;
+
+        // The hand points at the board from under its right end, so the dishes on the board stay in sight.
+        var hint = new GameObject(name, Canvas);
+        var focus = HintBuilder.Spotlight(hint.Transform, board.X, board.Y, 170f, hand: false);
+        HintBuilder.Hand(focus, OrderHandAt.X, OrderHandAt.Y);
+        HintBuilder.Bubble(hint.Transform, bubble.X, bubble.Y, BubbleWidth, BubbleHeight, key, MenuTexts.Get(key), tapHint: true);
+        HintBuilder.TapArea(hint.Transform, "TapAnywhere", 0f, 0f, 1920f, 1080f, onTap);
+        hint.SetActive(false);
+        return hint;
     }
 
     /// <summary>
@@ -94,18 +102,6 @@ public sealed class LessonScene
         var guest = TutorialSceneParts.Customer(customers.seats[SeatIndex + 1], customers.spawnPos[1], dishes);
         guest.GameObject.SetActive(false);
         return guest;
-=======
-        var key = Texts + "_order";
-
-        // The hand points at the board from under its right end, so the dishes on the board stay in sight.
-        var hint = new GameObject("OrderTut", Canvas);
-        var focus = HintBuilder.Spotlight(hint.Transform, board.X, board.Y, 170f, hand: false);
-        HintBuilder.Hand(focus, OrderHandAt.X, OrderHandAt.Y);
-        HintBuilder.Bubble(hint.Transform, bubble.X, bubble.Y, BubbleWidth, BubbleHeight, key, MenuTexts.Get(key), tapHint: true);
-        HintBuilder.TapArea(hint.Transform, "TapAnywhere", 0f, 0f, 1920f, 1080f, onTap);
-        hint.SetActive(false);
-        return hint;
->>>>>>> main
     }
 
     /// <summary>
