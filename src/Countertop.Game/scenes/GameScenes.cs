@@ -23,6 +23,12 @@ public static class GameScenes
         scenes.Register(DessertParlourTutorials.WaffleScene, DessertParlourTutorials.Waffle);
         scenes.Register(DessertParlourTutorials.IceCreamScene, DessertParlourTutorials.IceCream);
         scenes.Register(DessertParlourTutorials.CrepeScene, DessertParlourTutorials.Crepe);
+        scenes.Register(SushiBarTutorials.SalmonScene, SushiBarTutorials.Salmon);
+        scenes.Register(SushiBarTutorials.TeaScene, SushiBarTutorials.Tea);
+        scenes.Register(SushiBarTutorials.CurryScene, SushiBarTutorials.Curry);
+        scenes.Register(ParisBistroTutorials.CroissantScene, ParisBistroTutorials.Croissant);
+        scenes.Register(ParisBistroTutorials.SoupScene, ParisBistroTutorials.Soup);
+        scenes.Register(ParisBistroTutorials.EclairScene, ParisBistroTutorials.Eclair);
         scenes.Register(BreakfastCafeTutorials.ComboScene, BreakfastCafeTutorials.BuildCombo);
         scenes.Register(BurgerDinerTutorials.BurgerScene, BurgerDinerTutorials.Burger);
         scenes.Register(BurgerDinerTutorials.FriesScene, BurgerDinerTutorials.Fries);
