@@ -19,6 +19,7 @@ public sealed class EnergyPanelController : UIView
 {
     public const int RefillRubies = 40;
     public const string DefaultPlacement = "menuEnergy";
+    public const string FullTextKey = "energy_panel_full";
 
     /// <summary>Where the refill button moves when there is no video to offer beside it.</summary>
     public static readonly Vector3 RefillAlonePosition = UiUnits.ToWorld(0f, -112f);
@@ -29,6 +30,9 @@ public sealed class EnergyPanelController : UIView
     public UIButton? refillBtn;
     public StateAnimator? buyEnergyAnim;
     public Label? energyText;
+
+    /// <summary>Shown in place of both buttons while energy is full: there is nothing to buy.</summary>
+    public GameObject? fullNotice;
 
     /// <summary>Shown when rubies are short and there is no shop to send the player to.</summary>
     public Label? shortMessage;
@@ -62,10 +66,16 @@ public sealed class EnergyPanelController : UIView
     /// <summary>Whether the +1 video is offered (shown and tappable).</summary>
     public bool OffersVideo => videoRewardBtn is { } b && b.GameObject.ActiveSelf;
 
+    /// <summary>Energy is at its maximum: neither a refill nor the +1 video is offered.</summary>
+    public static bool IsFull => DataController.Instance is { HasGameData: true } data && data.Energy >= DataController.MaxEnergy;
+
     private void Open()
     {
         var ads = AdsController.Instance;
-        var video = ads is not null && ads.IsRewardVideoAdsReady() && ads.CanShowAds(adsName);
+        var full = IsFull;
+        fullNotice?.SetActive(full);
+        refillBtn?.GameObject.SetActive(!full);
+        var video = !full && ads is not null && ads.IsRewardVideoAdsReady() && ads.CanShowAds(adsName);
         if (video)
         {
             Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent("ads_show", "source", adsName.ToLowerInvariant());
@@ -94,7 +104,7 @@ public sealed class EnergyPanelController : UIView
 
     public void OnClickBuyEnergy()
     {
-        if (DataController.Instance is not { HasGameData: true } data)
+        if (IsFull || DataController.Instance is not { HasGameData: true } data)
         {
             return;
         }
@@ -128,6 +138,11 @@ public sealed class EnergyPanelController : UIView
 
     public void OnClickShowVideo()
     {
+        if (IsFull)
+        {
+            return;
+        }
+
         if (Runtime.FindObjectOfType<GameController>() is { } game)
         {
             game.IsShowAds = true;

@@ -26,6 +26,11 @@ public abstract class UpgradeCardController : Component
 
     public UpgradeTabController? tab;
 
+    /// <summary>The picture of an item (restaurant, id, level); none keeps the card's own picture.</summary>
+    public Func<int, int, int, string?>? pictureOf;
+
+    private string? plainPicture;
+
     /// <summary>The text the locked card shows, and its fallback.</summary>
     protected abstract string LockedMessageKey { get; }
 
@@ -35,6 +40,17 @@ public abstract class UpgradeCardController : Component
     public abstract int Level { get; }
 
     protected abstract bool IsUnlocked(DataController data);
+
+    private void ShowPicture(DataController data, int level)
+    {
+        if (picture is null)
+        {
+            return;
+        }
+
+        plainPicture ??= picture.SpriteId;
+        picture.SpriteId = pictureOf?.Invoke(data.currentChapter, cardId, level) ?? plainPicture;
+    }
 
     protected override void OnStart()
     {
@@ -62,6 +78,7 @@ public abstract class UpgradeCardController : Component
             mysteryBox?.SetActive(false);
             picture?.GameObject.SetActive(true);
             var level = Level;
+            ShowPicture(data, level);
             for (var i = 0; i < levels.Length; i++)
             {
                 levels[i].SetActive(i < level);

@@ -120,4 +120,24 @@ public sealed class EnergyTests
         data.LoadLocalData();
         Assert.Equal(1, data.Energy);
     }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void At_full_energy_the_popup_shows_it_full_and_offers_neither_a_refill_nor_the_video(int energy, bool full)
+    {
+        using var game = new CafeGame(network: new ScriptedAdKit { VideoLoaded = true, AutoPlay = true });
+        var data = CafeGame.Data;
+        data.Energy = energy;
+        var rubies = data.Ruby = 100;
+        MenuGame.Open(game);
+        game.Host.Find<EnergyController>()!.OpenBuyEnergyPanel();
+        var panel = game.Host.Find<EnergyPanelController>()!;
+
+        Assert.Equal(full, panel.fullNotice!.ActiveSelf);
+        Assert.Equal(!full, panel.refillBtn!.GameObject.ActiveSelf);
+        Assert.Equal(!full, panel.OffersVideo);
+        panel.OnClickBuyEnergy();
+        Assert.Equal(full ? rubies : rubies - EnergyPanelController.RefillRubies, data.Ruby);
+    }
 }

@@ -87,7 +87,39 @@ public sealed class MenuOverlayTests
         Assert.True(CanBack);
         Assert.Null(game.Host.Find<MysteryBoxTutorialPanel>());
         Assert.Equal(1, game.Host.Analytics.Count(GameAnalytics.TutMysteryKeyBox));
-        game.Host.RunUntil(() => game.Host.Find<RewardPanelController>() is not null, 2f, "the box's rubies");
+        game.Host.RunUntil(() => game.Host.Find<RewardPanelController>() is { IsShown: true }, 2f, "the box's rubies");
+    }
+
+    [Fact]
+    public void A_booster_hint_steps_back_for_the_key_box_its_hint_and_its_rubies_and_holds_Back_until_it_is_done()
+    {
+        using var game = new CafeGame();
+        Win(1, 6);
+        var menu = MenuGame.Open(game);
+        CafeGame.Levels.lastestPassedLevel = CafeGame.Levels.GetLevelData(1, 6);
+        menu.OnSelectRestaurant(1);
+        game.Host.RunUntil(() => game.Host.Find<ItemSelectTutorialPanel>() is not null, 2f, "the booster hint");
+        var booster = game.Host.Find<ItemSelectTutorialPanel>()!;
+        game.Host.RunFor(1.1f);
+        Assert.False(booster.children[0].ActiveSelf);
+
+        game.Host.RunUntil(() => game.Host.Find<MysteryBoxTutorialPanel>() is not null, 5f, "the box hint");
+        var box = game.Host.Find<MysteryBoxTutorialPanel>()!;
+        game.Host.Step();
+        Assert.False(booster.children[0].ActiveSelf);
+        Assert.True(game.Host.Tap(Child(box.mask, "TapBox")));
+        Assert.False(CanBack);
+
+        game.Host.RunUntil(() => game.Host.Find<RewardPanelController>() is { IsShown: true }, 2f, "the box's rubies");
+        var reward = game.Host.Find<RewardPanelController>()!;
+        game.Host.Step();
+        Assert.False(booster.children[0].ActiveSelf);
+        reward.OnClickClaim();
+        game.Host.RunFor(1f);
+
+        Assert.True(booster.children[0].ActiveSelf);
+        Assert.True(game.Host.Tap(Child(booster.focus, "TapBooster")));
+        Assert.True(CanBack);
     }
 
     [Theory]

@@ -19,6 +19,12 @@ public sealed class RestaurantLessonTests
         { DessertParlourTutorials.WaffleScene, KitchenLessons.MachineHints },
         { DessertParlourTutorials.IceCreamScene, KitchenLessons.ThreeHints },
         { DessertParlourTutorials.CrepeScene, KitchenLessons.MachineHints },
+        { SushiBarTutorials.SalmonScene, KitchenLessons.MachineHints },
+        { SushiBarTutorials.TeaScene, KitchenLessons.ThreeHints },
+        { SushiBarTutorials.CurryScene, KitchenLessons.ThreeHints },
+        { ParisBistroTutorials.CroissantScene, KitchenLessons.MachineHints },
+        { ParisBistroTutorials.SoupScene, KitchenLessons.ThreeHints },
+        { ParisBistroTutorials.EclairScene, KitchenLessons.MachineHints },
     };
 
     [Theory]

@@ -31,6 +31,8 @@ public sealed class FreeItemTutorialPanel : MenuOverlay
     /// The shop sits on the panel stack: Back while the hint is up would close the shop under it and leave the
     /// hint pointing at nothing, so the Back key waits for the tap.
     /// </summary>
+    protected override bool GivesWay => true;
+
     public static FreeItemTutorialPanel? Spawn(Template template, int itemId, Transform? parent, Action callback, Transform button)
     {
         var overlay = Make<FreeItemTutorialPanel>(template, parent);
@@ -74,7 +76,7 @@ public sealed class FreeItemTutorialPanel : MenuOverlay
             return;
         }
 
-        ReleaseBack();
+        ReleaseBackIfLast();
         onClickCallback?.Invoke();
         DataController.Instance?.ClaimFree(itemId);
         Close();

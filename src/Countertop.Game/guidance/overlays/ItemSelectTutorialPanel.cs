@@ -18,6 +18,11 @@ public sealed class ItemSelectTutorialPanel : MenuOverlay
 
     private Transform? target;
 
+    protected override bool GivesWay => true;
+
+    /// <summary>The key box's key is flying in or the box is opening: that is the moment to watch, the booster can wait.</summary>
+    protected override bool MustWait => Runtime.FindObjectOfType<Menu.KeyBoxBtnController>() is { isCollectingKey: true } or { hasClickOpenBox: true };
+
     public static ItemSelectTutorialPanel? Spawn(Template template, Action callback, Transform button, Transform? parent = null)
     {
         var overlay = Make<ItemSelectTutorialPanel>(template, parent);
@@ -49,7 +54,7 @@ public sealed class ItemSelectTutorialPanel : MenuOverlay
         }
 
         // Released first: what the tap opens may hold the Back key for a hint of its own.
-        ReleaseBack();
+        ReleaseBackIfLast();
         onClickCallback?.Invoke();
         Close();
     }

@@ -92,7 +92,7 @@ public sealed class Level6_2TutorialPanel : MenuOverlay
 
         Runtime.FindObjectOfType<LevelSelectorController>()?.OnClickPlay();
         Runtime.Services.Find<IAnalyticsLogger>()?.LogTutorialComplete();
-        ReleaseBack();
+        ReleaseBackIfLast();
         Close();
     }
 }

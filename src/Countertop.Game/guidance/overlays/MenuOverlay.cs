@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Countertop.Engine.Audio;
 using Countertop.Engine.Core;
+using Countertop.Game.Data;
 using Countertop.Game.Menu;
 
 namespace Countertop.Game.Guidance;
@@ -17,6 +18,70 @@ public abstract class MenuOverlay : HintPanel
 
     /// <summary>What the overlay shows; hidden while it waits to appear.</summary>
     public GameObject[] children = [];
+
+    // The panel in front when the overlay was made, and whether its own wait is over.
+    private UIView? openedOver;
+    private bool ready;
+    private bool shown;
+    private bool placedOver;
+
+    /// <summary>
+    /// Whether the overlay steps back (hides, and comes back later) while another overlay or a popup is in
+    /// front, so that two veils never stack and a popup is never hidden under a hint.
+    /// </summary>
+    protected virtual bool GivesWay => false;
+
+    /// <summary>More reasons to wait, for the overlay's own screen.</summary>
+    protected virtual bool MustWait => false;
+
+    protected override void OnUpdate()
+    {
+        if (!GivesWay || dismissed)
+        {
+            return;
+        }
+
+        // Taken on the first frame: the screen that asked for the overlay may put itself in front only after.
+        if (!placedOver)
+        {
+            placedOver = true;
+            openedOver = UIController.Instance?.GetCurrentUi();
+        }
+
+        if (!ready)
+        {
+            return;
+        }
+
+        var free = !MustWait && UIController.Instance?.GetCurrentUi() == openedOver && !OtherOverlayOpen();
+        if (free != shown)
+        {
+            shown = free;
+            ShowChildren(children, free);
+        }
+    }
+
+    /// <summary>Lets the Back key go unless another overlay is still open and still holds it.</summary>
+    protected void ReleaseBackIfLast()
+    {
+        if (!OtherOverlayOpen())
+        {
+            ReleaseBack();
+        }
+    }
+
+    private bool OtherOverlayOpen()
+    {
+        foreach (var other in Runtime.Registry.FindObjectsOfType<MenuOverlay>())
+        {
+            if (other != this && !other.dismissed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     protected static void ShowChildren(GameObject[] objects, bool shown)
     {
@@ -41,6 +106,8 @@ public abstract class MenuOverlay : HintPanel
         }
 
         ShowChildren(children, true);
+        shown = true;
+        ready = true;
     }
 
     /// <summary>Called once the light sits on its spot, for what else the overlay lays out around it.</summary>

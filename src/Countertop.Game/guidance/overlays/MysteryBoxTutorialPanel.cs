@@ -44,7 +44,7 @@ public sealed class MysteryBoxTutorialPanel : MenuOverlay
             return;
         }
 
-        ReleaseBack();
+        ReleaseBackIfLast();
         Runtime.Services.Find<IAnalyticsLogger>()?.LogEvent(GameAnalytics.TutMysteryKeyBox);
         Runtime.FindObjectOfType<KeyBoxBtnController>()?.OnClickBox();
         Close();

@@ -37,7 +37,7 @@ public sealed class ToolPanelTutorial : MenuOverlay
             return;
         }
 
-        ReleaseBack();
+        ReleaseBackIfLast();
         Runtime.FindObjectOfType<DetailPanelController>()?.OnClickMachineUpgrade();
         Close();
     }

@@ -135,7 +135,7 @@ internal static class DetailPanelBuilder
         star.levelBtnSprites = [MenuSprites.StarSlot, MenuSprites.StarSlot];
         var gold = UiBuilder.Image(slot.Transform, "Gold", MenuSprites.Star, 0f, 0f, 96f, 96f);
         star.stars = [gold.GameObject];
-        var key = UiBuilder.Image(slot.Transform, "Key", MenuSprites.Key, 34f, -34f, 54f, 54f);
+        var key = UiBuilder.Image(slot.Transform, "Key", MenuSprites.Key, 56f, -36f, 44f, 44f);
         star.key = key.GameObject;
         return star;
     }

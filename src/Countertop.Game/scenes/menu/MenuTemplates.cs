@@ -32,7 +32,7 @@ internal static class MenuTemplates
     {
         var overlay = root.AddComponent<RestaurantTutorialOverlay>();
         PanelBuilder.Dim(root.Transform);
-        var bubble = UiBuilder.Image(root.Transform, "Bubble", LevelSprites.Panel, 0f, 360f, 1000f, 130f);
+        var bubble = UiBuilder.Image(root.Transform, "Bubble", LevelSprites.Panel, 0f, 320f, 1000f, 130f);
         UiBuilder.Label(bubble.Transform, "Caption", MenuTexts.Get(captionKey), 0f, 0f, 940f, 100f, 44f, UiBuilder.Ink);
         var target = UiBuilder.Button(root.Transform, "Target", MenuSprites.Glow, string.Empty, 0f, 0f, 460f, 440f);
         overlay.button = target;

@@ -86,6 +86,7 @@ internal static class UpgradeTabBuilder
         var face = UiBuilder.Button(shelf, "Card", MenuSprites.UpgradeCard, string.Empty, x, y, 240f, 290f);
         var card = face.AddComponent<T>();
         card.button = face;
+        card.pictureOf = typeof(T) == typeof(MachineBtnController) ? UpgradePictures.Machine : UpgradePictures.Ingredient;
         card.focusFrame = UiBuilder.Image(face.Transform, "Focus", MenuSprites.LevelFocus, 0f, 20f, 260f, 260f).GameObject;
         card.focusFrame.SetActive(false);
         card.picture = UiBuilder.Image(face.Transform, "Picture", picture, 0f, 30f, 160f, 160f);
