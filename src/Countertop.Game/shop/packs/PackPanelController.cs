@@ -212,8 +212,12 @@ public sealed class PackPanelController : MenuPopup
 
         SetBuyable(true);
         var key = reason.Contains("Cancelled", StringComparison.Ordinal) ? ShopTexts.PurchaseCancelled : ShopTexts.PurchaseFailed;
-        var messages = Runtime.FindObjectOfType<MainMenuController>()?.levelSelectorController?.messagePanel;
-        messages?.Show(Runtime.Services.Localization.Get(key));
+        if (Runtime.FindObjectOfType<MainMenuController>()?.levelSelectorController?.messagePanel is { } messages)
+        {
+            // The message shares the panel's canvas: it goes in front of the offer so it is seen and tapped first.
+            messages.Transform.SetAsLastSibling();
+            messages.Show(Runtime.Services.Localization.Get(key));
+        }
     }
 
     private void SetBuyable(bool buyable)
