@@ -15,6 +15,7 @@ internal sealed class RichTextDrawer(GlyphPainter glyphs)
 {
     private const float LineSpacing = 1.08f;
     private const float Ascent = 0.78f;
+    private const float MinFit = 0.6f;
 
     private readonly List<RichTextRun> runs = [];
     private PlacedGlyph[] placed = new PlacedGlyph[256];
@@ -77,7 +78,22 @@ internal sealed class RichTextDrawer(GlyphPainter glyphs)
         }
 
         RichText.Parse(text, runs);
-        var count = Layout(text, basePx, rect.Scale, Paint.FromEngine(command.Tint), rect.Width, out lineCount);
+
+        // A word that would have to be split (a long translation on a small button) shrinks the text instead,
+        // down to a floor where splitting reads better than tiny letters.
+        var fit = 1f;
+        int count;
+        while (true)
+        {
+            count = Layout(text, basePx, rect.Scale, fit, Paint.FromEngine(command.Tint), rect.Width, out lineCount, out var splitWord);
+            if (!splitWord || fit < MinFit)
+            {
+                break;
+            }
+
+            fit *= 0.9f;
+        }
+
         var totalHeight = 0f;
         for (var l = 0; l < lineCount; l++)
         {
@@ -124,8 +140,10 @@ internal sealed class RichTextDrawer(GlyphPainter glyphs)
     }
 
     /// <summary>Places every letter on its line; returns how many letters were placed.</summary>
-    private int Layout(string text, float basePx, float pixelsPerUnit, Color baseColor, float maxWidth, out int lineCount)
+    private int Layout(string text, float basePx, float pixelsPerUnit, float fit, Color baseColor, float maxWidth, out int lineCount, out bool splitWord)
     {
+        splitWord = false;
+        basePx *= fit;
         var count = 0;
         var line = 0;
         var x = 0f;
@@ -134,7 +152,7 @@ internal sealed class RichTextDrawer(GlyphPainter glyphs)
         StartLine(0);
         foreach (var run in runs)
         {
-            var size = (run.SizePx > 0f ? UiUnits.ToWorld(run.SizePx) * pixelsPerUnit : basePx) * run.SizeScale;
+            var size = (run.SizePx > 0f ? UiUnits.ToWorld(run.SizePx) * pixelsPerUnit * fit : basePx) * run.SizeScale;
             var color = run.HasColor ? Paint.Fade(Paint.FromEngine(run.Color), baseColor.A / 255f) : baseColor;
             var end = run.Start + run.Length;
             for (var i = run.Start; i < end; i++)
@@ -161,6 +179,9 @@ internal sealed class RichTextDrawer(GlyphPainter glyphs)
                 {
                     // Wrap: move the letters after the last space to a new line, or break the word itself.
                     var moveFrom = breakAt >= lineStart ? breakAt + 1 : count;
+
+                    // Scripts written without spaces (Chinese, Japanese) wrap between any two letters.
+                    splitWord |= moveFrom == count && !WrapsAnywhere(cp);
                     FinishLine(line, lineStart, moveFrom, size);
                     line++;
                     StartLine(line);
@@ -196,6 +217,8 @@ internal sealed class RichTextDrawer(GlyphPainter glyphs)
         lineCount = line + 1;
         return count;
     }
+
+    private static bool WrapsAnywhere(int codepoint) => codepoint >= 0x2E80;
 
     private void StartLine(int line)
     {

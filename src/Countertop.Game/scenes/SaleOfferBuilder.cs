@@ -129,7 +129,7 @@ public static class SaleOfferBuilder
             badge.Transform.LocalRotation = 12f;
             UiBuilder.Label(badge.Transform, "Discount", string.Format(CultureInfo.InvariantCulture, Text(PackTexts.Discount), off), 0f, 0f, 200f, 80f, 58f, UiBuilder.Cream);
             var was = UiBuilder.Label(card.Transform, "OldPrice", ShopProducts.PriceText(originId), -330f, -338f, 200f, 60f, 44f, new Color(150, 110, 90));
-            var strike = UiBuilder.Image(was.Transform, "Strike", LevelSprites.Dim, 0f, 0f, 150f, 7f);
+            var strike = UiBuilder.Image(was.Transform, "Strike", LevelSprites.Dim, 0f, 0f, 130f, 7f);
             strike.Color = new Color(228, 40, 3);
             strike.Transform.LocalRotation = -10f;
         }

@@ -23,10 +23,6 @@ public sealed class PackPanelController : MenuPopup
     /// <summary>How far (world units) the bought boosters scatter before they fly to the shop.</summary>
     public const float ScatterRange = 1.5f;
 
-    private const string TimeColorOpen = "<color=#005ed2>";
-    private const string TimeColorMid = "</color> <color=#e42803>";
-    private const string TimeColorClose = "s</color>";
-
     public string packId = string.Empty;
     public int rubyAmount;
 
@@ -212,8 +208,12 @@ public sealed class PackPanelController : MenuPopup
 
         SetBuyable(true);
         var key = reason.Contains("Cancelled", StringComparison.Ordinal) ? ShopTexts.PurchaseCancelled : ShopTexts.PurchaseFailed;
-        var messages = Runtime.FindObjectOfType<MainMenuController>()?.levelSelectorController?.messagePanel;
-        messages?.Show(Runtime.Services.Localization.Get(key));
+        if (Runtime.FindObjectOfType<MainMenuController>()?.levelSelectorController?.messagePanel is { } messages)
+        {
+            // The message shares the panel's canvas: it goes in front of the offer so it is seen and tapped first.
+            messages.Transform.SetAsLastSibling();
+            messages.Show(Runtime.Services.Localization.Get(key));
+        }
     }
 
     private void SetBuyable(bool buyable)
@@ -232,12 +232,6 @@ public sealed class PackPanelController : MenuPopup
             return;
         }
 
-        var left = IAPPackHelper.SecondsLeft(packTimeStamp, packLifeTime, Now);
-        var h = DataController.GetHours(left);
-        var m = DataController.GetMinutes(left);
-        var s = DataController.GetSeconds(left);
-        var lead = Runtime.Services.Localization.Find(PackTexts.SaleDescription) ?? PackTexts.SaleDescriptionFallback;
-        var time = (h > 0 ? LevelTags.Text(h) + "h " : string.Empty) + LevelTags.Text(m) + "m " + LevelTags.Text(s);
-        countDownText.Text = TimeColorOpen + lead + TimeColorMid + time + TimeColorClose;
+        countDownText.Text = OfferCountdownText.Format(Runtime.Services.Localization, IAPPackHelper.SecondsLeft(packTimeStamp, packLifeTime, Now));
     }
 }
