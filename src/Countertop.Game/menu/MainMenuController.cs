@@ -254,7 +254,7 @@ public sealed partial class MainMenuController : Component
         }
 
         var holder = keyBanner.Transform.Parent?.GameObject ?? keyBanner.GameObject;
-        keyBanner.Text = Level.LevelTags.Text(data.GetTotalKeyGranted()) + "/" + Level.LevelTags.Text(restaurant?.keyRequired ?? 0);
+        keyBanner.Text = RestaurantButton.KeyCount(data, restaurant?.keyRequired ?? 0);
         var show = button is not null && restaurant is not null && !data.IsRestaurantUnlocked(FrontierRestaurant);
         if (show)
         {

@@ -54,6 +54,13 @@ public sealed class RestaurantButton : Component
         }
     }
 
+    /// <summary>Keys held against keys needed ("8/45"), read the same way on every locked restaurant.</summary>
+    public static string KeyCount(DataController data, int needed)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return Level.LevelTags.Text(data.GetTotalKeyGranted()) + "/" + Level.LevelTags.Text(needed);
+    }
+
     /// <summary>Shows the building unlocked or locked, with its stars or the keys it needs.</summary>
     public void Refresh(DataController data, bool unlocked, bool isFrontier)
     {
@@ -69,7 +76,7 @@ public sealed class RestaurantButton : Component
         frontierGlow?.SetActive(isFrontier && !unlocked);
         if (keysNeeded is not null)
         {
-            keysNeeded.Text = Level.LevelTags.Text(data.GetRestaurantById(resIndex)?.keyRequired ?? 0);
+            keysNeeded.Text = KeyCount(data, data.GetRestaurantById(resIndex)?.keyRequired ?? 0);
         }
 
         if (starsText is not null)

@@ -30,6 +30,12 @@ public static class GameScenes
         scenes.Register(ParisBistroTutorials.SoupScene, ParisBistroTutorials.Soup);
         scenes.Register(ParisBistroTutorials.EclairScene, ParisBistroTutorials.Eclair);
         scenes.Register(BreakfastCafeTutorials.ComboScene, BreakfastCafeTutorials.BuildCombo);
+        scenes.Register(BurgerDinerTutorials.BurgerScene, BurgerDinerTutorials.Burger);
+        scenes.Register(BurgerDinerTutorials.FriesScene, BurgerDinerTutorials.Fries);
+        scenes.Register(BurgerDinerTutorials.PuddingScene, BurgerDinerTutorials.Pudding);
+        scenes.Register(NightMarketTutorials.KebabScene, NightMarketTutorials.KebabAndMatcha);
+        scenes.Register(NightMarketTutorials.SkewerScene, NightMarketTutorials.Skewer);
+        scenes.Register(PatisserieTutorials.CakeAndMousseScene, PatisserieTutorials.CakeAndMousse);
         scenes.Register(SeafoodShackTutorials.LobsterScene, SeafoodShackTutorials.Lobster);
         scenes.Register(SeafoodShackTutorials.JuiceScene, SeafoodShackTutorials.Juice);
         scenes.Register(KopitiamTutorials.RotiScene, KopitiamTutorials.Roti);

@@ -311,14 +311,16 @@ internal sealed class KitchenArt : IArtSet
         }
     }
 
-    private static void DrawCoffeeCup(in DrawCommand cmd, ScreenRect r, float time) => Cup(cmd.Tint, r, Porcelain, PorcelainShade, Coffee, CoffeeLight, marshmallows: false, time);
+    private static void DrawCoffeeCup(in DrawCommand cmd, ScreenRect r, float time) => Cup(cmd.Tint, r, Porcelain, PorcelainShade, Coffee, CoffeeLight, marshmallows: false, time, filled: true);
 
-    private static void DrawCocoaMug(in DrawCommand cmd, ScreenRect r, float time) => Cup(cmd.Tint, r, Palette.Tomato, Palette.TomatoDark, Cocoa, Palette.CreamShade, marshmallows: true, time);
+    private static void DrawCocoaMug(in DrawCommand cmd, ScreenRect r, float time) => Cup(cmd.Tint, r, Palette.Tomato, Palette.TomatoDark, Cocoa, Palette.CreamShade, marshmallows: true, time, filled: true);
 
     /// <summary>A full cup with a handle and rising steam; cocoa comes in a red mug with marshmallows.</summary>
-    private static void Cup(EColor t, ScreenRect area, Color body, Color shade, Color drink, Color foam, bool marshmallows, float time)
+    private static void Cup(EColor t, ScreenRect area, Color body, Color shade, Color drink, Color foam, bool marshmallows, float time, bool filled = false)
     {
-        var r = area.Part(0.12f, 0.3f, 0.66f, 0.62f);
+        // A served cup fills its picture like a plated dish does, so an order bubble shows it as large as the
+        // food; under the dispenser it leaves room for the spout.
+        var r = filled ? area.Part(0.05f, 0.22f, 0.76f, 0.74f) : area.Part(0.12f, 0.3f, 0.66f, 0.62f);
         var o = Outline(area);
         Paint.OutlinedEllipse(r.At(1.05f, 0.45f), r.Width * 0.2f, r.Height * 0.22f, o, Ink(t), Paint.Mul(body, t), Paint.Mul(shade, t));
         Paint.Ellipse(r.At(1.05f, 0.45f), r.Width * 0.09f, r.Height * 0.1f, Paint.Mul(Palette.Cream, t) with { A = 0 });

@@ -87,9 +87,9 @@ internal static class ZoneMaps
 
         var badge = UiBuilder.Image(node.Transform, "Lock", MenuSprites.Padlock, 0f, 60f, 130f, 150f);
         button.lockBadge = badge.GameObject;
-        var need = UiBuilder.Image(badge.Transform, "Need", MenuSprites.KeyBanner, 0f, -110f, 200f, 70f);
-        UiBuilder.Image(need.Transform, "Key", MenuSprites.Key, -55f, 0f, 56f, 56f);
-        button.keysNeeded = UiBuilder.Label(need.Transform, "Keys", "0", 25f, 2f, 110f, 56f, 36f, UiBuilder.Cream);
+        var need = UiBuilder.Image(badge.Transform, "Need", MenuSprites.KeyBanner, 0f, -110f, 240f, 70f);
+        UiBuilder.Image(need.Transform, "Key", MenuSprites.Key, -80f, 0f, 56f, 56f);
+        button.keysNeeded = UiBuilder.Label(need.Transform, "Keys", "0/0", 25f, 2f, 160f, 56f, 36f, UiBuilder.Cream);
         return button;
     }
 

@@ -3,6 +3,7 @@ using Countertop.Engine.Core;
 using Countertop.Engine.Rendering;
 using Countertop.Game.Guidance;
 using Countertop.Game.Kitchen;
+using Countertop.Game.Level.Customers;
 
 namespace Countertop.Game.Scenes;
 
@@ -70,22 +71,37 @@ public sealed class LessonScene
     public static T Part<T>(string name) where T : class =>
         TutorialSceneParts.Find<T>(GameRuntime.Current, name) ?? throw new InvalidOperationException("The lesson needs the kitchen's " + name + ".");
 
-    /// <summary>The order's hint: the light on the customer's board; a tap anywhere goes on.</summary>
-    public GameObject Order(Action onTap)
+    /// <summary>
+    /// The order's hint: the light on the board of the customer at <paramref name="seat"/> (the lesson customer's
+    /// when none is given); a tap anywhere goes on.
+    /// </summary>
+    public GameObject Order(Action onTap, string name = "OrderTut", string text = "order", Transform? seat = null)
     {
-        var board = TutorialSceneParts.Px(Seat.Position + new Vector3(0f, BoardHeight, 0f));
+        var board = TutorialSceneParts.Px((seat ?? Seat).Position + new Vector3(0f, BoardHeight, 0f));
         var side = board.X < 0f ? 1f : -1f;
         var bubble = new Vector2(Math.Clamp(board.X + (side * 720f), -BubbleReachX, BubbleReachX), board.Y - 20f);
-        var key = Texts + "_order";
+        var key = Texts + "_" + text;
 
         // The hand points at the board from under its right end, so the dishes on the board stay in sight.
-        var hint = new GameObject("OrderTut", Canvas);
+        var hint = new GameObject(name, Canvas);
         var focus = HintBuilder.Spotlight(hint.Transform, board.X, board.Y, 170f, hand: false);
         HintBuilder.Hand(focus, OrderHandAt.X, OrderHandAt.Y);
         HintBuilder.Bubble(hint.Transform, bubble.X, bubble.Y, BubbleWidth, BubbleHeight, key, MenuTexts.Get(key), tapHint: true);
         HintBuilder.TapArea(hint.Transform, "TapAnywhere", 0f, 0f, 1920f, 1080f, onTap);
         hint.SetActive(false);
         return hint;
+    }
+
+    /// <summary>
+    /// A second customer for <paramref name="dishes"/>, off stage until the script lets her in: she then walks from
+    /// the left door to the place beside the first one's and orders by herself.
+    /// </summary>
+    public CustomerController SecondGuest(params int[] dishes)
+    {
+        var customers = GameRuntime.Current.FindObjectOfType<CustomerFactory>(includeInactive: true)!;
+        var guest = TutorialSceneParts.Customer(customers.seats[SeatIndex + 1], customers.spawnPos[1], dishes);
+        guest.GameObject.SetActive(false);
+        return guest;
     }
 
     /// <summary>
