@@ -93,6 +93,9 @@ public sealed class SaleOfferTests
         using var game = new CafeGame();
         SetClass(game, playerClass);
         var packs = OpenMenu(game);
+
+        // The menu's own starter offer steps aside for a stand-in whose state the row sets.
+        game.Host.Find<StarterPackController>()!.GameObject.SetActive(false);
         var starter = new GameObject("StarterOffer").AddComponent<StubStarterOffer>();
         starter.showable = starterShowable;
         var now = game.Host.Clock.UtcNow;
