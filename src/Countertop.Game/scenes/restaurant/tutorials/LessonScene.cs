@@ -116,6 +116,19 @@ public sealed class LessonScene
         return Hint(name, at, radius, bubble, text, onTap, tapAnywhere: false);
     }
 
+    /// <summary>
+    /// A kitchen step's hint with its bubble beside the light instead of above it, for a spot in the lower row
+    /// whose bubble above would hide the dish on the plates the step is about.
+    /// </summary>
+    public GameObject Beside(string name, Component target, string text, Action onTap, float radius = 100f)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var at = TutorialSceneParts.Px(target.Transform.Position);
+        var side = at.X < 0f ? 1f : -1f;
+        var bubble = new Vector2(Math.Clamp(at.X + (side * (radius + (BubbleWidth / 2f) + 30f)), -BubbleReachX, BubbleReachX), at.Y);
+        return Hint(name, at, radius, bubble, text, onTap, tapAnywhere: false);
+    }
+
     /// <summary>The head chef's word over the whole screen, this lesson's line <paramref name="text"/>; a tap anywhere goes on.</summary>
     public GameObject Character(Action onTap, string text = "character") =>
         TutorialSceneParts.Character(Canvas, "CharacterTut", Texts + "_" + text, onTap);
