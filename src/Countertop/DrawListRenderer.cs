@@ -13,15 +13,23 @@ namespace Countertop.Desktop;
 /// labels that hold still are painted once into textures (<see cref="Prepare"/>, before the frame starts)
 /// and then shown as single quads.
 /// </summary>
-internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, DrawFailures failures) : IDisposable
+internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, DrawFailures failures) : IDisposable, IArtCanvas
 {
     private readonly ScissorState scissor = new();
     private readonly ArtTextures artTextures = new();
     private readonly LabelTextures labelTextures = new(text);
+    private readonly LayerTextures layerTextures = new();
+    private int directLayers;
     private TextureCache<ArtKey>.Entry?[] artReady = new TextureCache<ArtKey>.Entry?[256];
     private TextureCache<LabelKey>.Entry?[] labelReady = new TextureCache<LabelKey>.Entry?[256];
     private int prepared;
     private bool premultiplied;
+
+    /// <summary>Commands of the last frame drawn from primitives (whole or in part) instead of from a texture.</summary>
+    public int DirectDraws { get; private set; }
+
+    /// <summary>Commands of the last frame shown from still layers in textures, with their moving details drawn on top.</summary>
+    public int LayeredDraws { get; private set; }
 
     /// <summary>Whether art and labels may come from textures; off, everything is drawn directly every frame.</summary>
     public bool UseTextures { get; set; } = true;
@@ -47,6 +55,7 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, Dra
 
         artTextures.BeginFrame();
         labelTextures.BeginFrame();
+        layerTextures.BeginFrame();
         for (var i = 0; i < commands.Count; i++)
         {
             artReady[i] = null;
@@ -79,6 +88,8 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, Dra
         ArgumentNullException.ThrowIfNull(commands);
         var view = map.View;
         var ready = Math.Min(prepared, commands.Count);
+        DirectDraws = 0;
+        LayeredDraws = 0;
         for (var i = 0; i < commands.Count; i++)
         {
             try
@@ -100,6 +111,7 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, Dra
     {
         artTextures.Dispose();
         labelTextures.Dispose();
+        layerTextures.Dispose();
     }
 
     private void DrawOne(in DrawCommand cmd, WorldToScreen map, ScreenRect view, float time, TextureCache<ArtKey>.Entry? picture, TextureCache<LabelKey>.Entry? label)
@@ -128,6 +140,7 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, Dra
                     else
                     {
                         Blend(false);
+                        DirectDraws++;
                         text.Draw(cmd, rect);
                     }
                 }
@@ -163,6 +176,7 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, Dra
                     {
                         scissor.Set(clip);
                         Blend(false);
+                        DirectDraws++;
                         var turned = Turn(cmd, rect, true);
                         try
                         {
@@ -223,7 +237,41 @@ internal sealed class DrawListRenderer(ArtRegistry art, RichTextDrawer text, Dra
 
     private void Live(in DrawCommand cmd, ArtEntry entry, ScreenRect rect, float time)
     {
+        if (UseTextures && entry.Layered is { } layered)
+        {
+            directLayers = 0;
+            layered(cmd, rect, time, this);
+            if (directLayers == 0)
+            {
+                LayeredDraws++;
+            }
+            else
+            {
+                DirectDraws++;
+            }
+
+            return;
+        }
+
+        DirectDraws++;
         entry.Drawer(cmd, rect, time);
+    }
+
+    /// <summary>A still layer of layered art: from its texture, or drawn directly until it is painted.</summary>
+    void IArtCanvas.Still(in DrawCommand command, ScreenRect rect, ScreenRect area, LayerPainter painter, int state, System.Numerics.Vector2 offset)
+    {
+        if (layerTextures.Get(command, rect, area, painter, state) is { } layer)
+        {
+            Blend(true);
+            layer.Draw(rect.X + offset.X, rect.Y + offset.Y, rect.Width / MathF.Round(rect.Width), rect.Height / MathF.Round(rect.Height), command.Tint.A);
+
+            // The layered art's own details that follow are drawn with primitives.
+            Blend(false);
+            return;
+        }
+
+        directLayers++;
+        DirectCanvas.Instance.Still(command, rect, area, painter, state, offset);
     }
 
     /// <summary>Textures hold premultiplied colour and are blended so; everything else blends as usual.</summary>

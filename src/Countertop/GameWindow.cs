@@ -147,7 +147,7 @@ internal sealed class GameWindow(CommandLine options) : IDisposable
             }
 
             Raylib.EndDrawing();
-            times?.FrameEnded(drawMs);
+            times?.FrameEnded(drawMs, renderer.DirectDraws, renderer.LayeredDraws);
             if (last)
             {
                 runtime.Quit();

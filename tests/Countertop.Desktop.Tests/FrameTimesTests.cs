@@ -16,13 +16,13 @@ public class FrameTimesTests
     public void The_first_frame_is_reported_apart_from_the_rest()
     {
         var times = new FrameTimes();
-        times.FrameEnded(1.0);
+        times.FrameEnded(1.0, 40, 0);
         Assert.Equal(0, times.Count);
         Assert.Contains("only the first frame", times.Report(), StringComparison.Ordinal);
 
-        times.FrameEnded(2.0);
-        times.FrameEnded(3.0);
+        times.FrameEnded(2.0, 7, 3);
+        times.FrameEnded(3.0, 9, 5);
         Assert.Equal(2, times.Count);
-        Assert.Matches(@"^frame times over 2 frames: median [\d.]+ ms, p95 [\d.]+ ms, worst [\d.]+ ms; draw submission median 2\.00 ms, p95 3\.00 ms, worst 3\.00 ms; first frame \d+ ms after launch$", times.Report());
+        Assert.Matches(@"^frame times over 2 frames: median [\d.]+ ms, p95 [\d.]+ ms, worst [\d.]+ ms; draw submission median 2\.00 ms, p95 3\.00 ms, worst 3\.00 ms; direct draws per frame median 7, worst 9 \(layered median 3\); first frame \d+ ms after launch$", times.Report());
     }
 }

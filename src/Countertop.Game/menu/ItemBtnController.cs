@@ -140,6 +140,12 @@ public sealed class ItemBtnController : Component
             onClickBuy?.Invoke(this);
             if (!data.GetTutorialData().Contains(itemId))
             {
+                // Back from the shop with the booster bought, the row shows how to take it into the level.
+                if (Runtime.FindObjectOfType<Shop.ShopController>(includeInactive: true) is { } shop)
+                {
+                    shop.onShopClose = ShowEquipTutorial;
+                }
+
                 Runtime.FindObjectOfType<MainMenuController>()?.setIndexTab(MainMenuController.TabPopup);
             }
         }
@@ -166,7 +172,8 @@ public sealed class ItemBtnController : Component
     /// <summary>After a booster was bought here: the hint to choose it, once.</summary>
     public void ShowEquipTutorial()
     {
-        if (DataController.Instance is not { HasGameData: true } data)
+        // A shop left without buying leaves nothing to take into the level: the hint waits for a real purchase.
+        if (DataController.Instance is not { HasGameData: true } data || data.GetItemQuantity(itemId) <= 0 || data.GetTutorialData().Contains(itemId))
         {
             return;
         }

@@ -238,10 +238,10 @@ public sealed partial class MainMenuController
         });
     }
 
-    /// <summary>Opens the daily reward when it is due (a launch follow-up).</summary>
+    /// <summary>Opens the daily reward when it is due (a launch follow-up), after the year-end offer's first opening.</summary>
     public void DislayDailyReward()
     {
-        if (DataController.Instance?.GetLevelState(1, 6) >= 2)
+        if (DataController.Instance?.GetLevelState(1, 6) >= 2 && !Shop.ChristmasEventController.isFirstOpen)
         {
             TryFollowUps(MenuFollowUpStage.Launch, null);
         }

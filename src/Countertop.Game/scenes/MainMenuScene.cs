@@ -97,6 +97,7 @@ public static class MainMenuScene
         Online.SignInFollowUps.AddToMenu(canvas.Transform);
         ShopPanelBuilder.AddToMenu(context);
         SaleOfferBuilder.AddToMenu(context);
+        OfferPanelBuilder.AddToMenu(context);
         MenuEntries.AddToMenu(context);
     }
 

@@ -24,7 +24,8 @@ public static class ShopPopupTemplates
         var card = PanelBuilder.Card(root.Transform, "Card", 820f, 560f, out var animator);
         panel.animator = animator;
         PanelBuilder.Title(card.Transform, Text(ShopTexts.FreeCoins), 190f);
-        UiBuilder.Image(card.Transform, "Coins", LevelSprites.Coin, 0f, 40f, 160f, 160f);
+        UiBuilder.Image(card.Transform, "Coins", LevelSprites.Coin, -100f, 40f, 150f, 150f);
+        panel.amountText = UiBuilder.Label(card.Transform, "Amount", "0", 80f, 40f, 240f, 110f, 80f, UiBuilder.Ink);
         panel.videoRewardBtn = VideoButton(card.Transform, Text(ShopTexts.WatchVideo));
         panel.videoRewardBtn.OnClick.AddListener(panel.OnClickClaim);
         UiBuilder.Button(card.Transform, "BtnClose", Menu.MenuSprites.Close, string.Empty, 380f, 250f, 100f, 100f).OnClick.AddListener(panel.OnHide);

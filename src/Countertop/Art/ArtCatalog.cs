@@ -51,6 +51,7 @@ internal static class ArtCatalog
             new QuestArt(glyphs),
             new AchievementArt(),
             new MenuExtrasArt(),
+            new OfferArt(),
         ];
         foreach (var set in sets)
         {

@@ -2,8 +2,11 @@ using Countertop.Engine.Rendering;
 
 namespace Countertop.Desktop.Art;
 
-/// <summary>One registered art id: how to draw it, and whether it shows a partial fill itself.</summary>
-internal readonly record struct ArtEntry(ArtDrawer Drawer, bool DrawsOwnFill);
+/// <summary>
+/// One registered art id: how to draw it, whether it shows a partial fill itself, and, for art that moves as a
+/// whole, how to draw it in layers (still layers from textures, moving details on top).
+/// </summary>
+internal readonly record struct ArtEntry(ArtDrawer Drawer, bool DrawsOwnFill, LayeredArtDrawer? Layered = null);
 
 /// <summary>
 /// Sprite, image, particle and skeleton ids mapped to the functions that draw them. Ids nobody registered
@@ -32,6 +35,16 @@ internal sealed class ArtRegistry
     /// <summary>Registers an id whose drawer reads <see cref="DrawCommand.Fill"/> itself (bars with round ends).</summary>
     public void AddFillAware(string id, ArtDrawer drawer) => Add(id, drawer, true);
 
+    /// <summary>
+    /// Registers art drawn in layers. Drawn in one go (a trial, a picture inside another) its layers are drawn
+    /// directly, so both ways look the same.
+    /// </summary>
+    public void AddLayered(string id, LayeredArtDrawer drawer)
+    {
+        ArgumentNullException.ThrowIfNull(drawer);
+        Add(id, new ArtEntry((in DrawCommand c, ScreenRect r, float t) => drawer(c, r, t, DirectCanvas.Instance), false, drawer));
+    }
+
     public bool Contains(string id) => entries.ContainsKey(id);
 
     /// <summary>The art for a command's id, or the placeholder that fits its kind.</summary>
@@ -47,9 +60,14 @@ internal sealed class ArtRegistry
 
     private void Add(string id, ArtDrawer drawer, bool drawsOwnFill)
     {
-        ArgumentException.ThrowIfNullOrEmpty(id);
         ArgumentNullException.ThrowIfNull(drawer);
-        if (!entries.TryAdd(id, new ArtEntry(drawer, drawsOwnFill)))
+        Add(id, new ArtEntry(drawer, drawsOwnFill));
+    }
+
+    private void Add(string id, ArtEntry entry)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(id);
+        if (!entries.TryAdd(id, entry))
         {
             throw new InvalidOperationException($"The art id '{id}' is registered twice.");
         }

@@ -23,7 +23,7 @@ internal sealed class DiningArt : IArtSet
     public void Register(ArtRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Add("dining.door", DrawDoor);
+        registry.AddLayered("dining.door", DrawDoor);
         registry.Add("dining.bar", DrawBar);
         registry.Add("dining.order_board", DrawBoard);
         registry.Add("dining.patience.back", DrawBarBack);
@@ -33,10 +33,17 @@ internal sealed class DiningArt : IArtSet
         registry.Add("dining.heart", DrawHeart);
         registry.Add("dining.tick", DrawTick);
         registry.Add("dining.pudding", DrawPudding);
-        registry.Add("customer", GuestArt.Draw);
+        registry.AddLayered("customer", GuestArt.Draw);
     }
 
-    private static void DrawDoor(in DrawCommand cmd, ScreenRect r, float time)
+    /// <summary>A wooden door, still, with its "open" sign swinging.</summary>
+    private static void DrawDoor(in DrawCommand cmd, ScreenRect r, float time, IArtCanvas canvas)
+    {
+        canvas.Still(cmd, r, r.Inset(-2f), (in DrawCommand c, ScreenRect rect, int state) => DoorLeaf(c, rect), 0, default);
+        DoorSign(cmd, r, time);
+    }
+
+    private static void DoorLeaf(in DrawCommand cmd, ScreenRect r)
     {
         var t = cmd.Tint;
         var o = Math.Max(1.5f, r.Scale * 0.04f);
@@ -50,6 +57,14 @@ internal sealed class DiningArt : IArtSet
         Paint.Box(window.Part(0.12f, 0.12f, 0.2f, 0.5f), window.Width * 0.05f, Paint.Mul(new Color(255, 255, 255, 120), t));
         Paint.OutlinedBox(leaf.Part(0.16f, 0.5f, 0.68f, 0.4f), leaf.Width * 0.06f, o * 0.7f, Paint.Fade(ink, 0.5f), Paint.Mul(Palette.Wood, t), Paint.Mul(Palette.WoodDark, t));
         Paint.OutlinedEllipse(leaf.At(0.82f, 0.48f), leaf.Width * 0.07f, leaf.Width * 0.07f, o * 0.7f, ink, Paint.Mul(Palette.GoldLight, t), Paint.Mul(Palette.GoldDark, t));
+    }
+
+    private static void DoorSign(in DrawCommand cmd, ScreenRect r, float time)
+    {
+        var t = cmd.Tint;
+        var o = Math.Max(1.5f, r.Scale * 0.04f);
+        var ink = Paint.Mul(Palette.Border, t);
+        var leaf = r.Part(0.12f, 0.08f, 0.76f, 0.92f);
 
         // A little "open" sign swinging on the door.
         var swing = MathF.Sin(time * 1.6f) * r.Width * 0.015f;

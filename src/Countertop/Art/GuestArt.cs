@@ -30,7 +30,15 @@ internal static class GuestArt
     private static readonly Look Granny = new(new(186, 132, 220, 255), new(120, 84, 150, 255), new(255, 224, 198, 255), new(214, 214, 222, 255), 2);
     private static readonly Look Jogger = new(new(96, 196, 96, 255), new(48, 120, 56, 255), new(150, 100, 70, 255), new(30, 22, 20, 255), 3);
 
-    public static void Draw(in DrawCommand cmd, ScreenRect r, float time)
+    /// <summary>Draws the guest in one go.</summary>
+    public static void Draw(in DrawCommand cmd, ScreenRect r, float time) => Draw(cmd, r, time, DirectCanvas.Instance);
+
+    /// <summary>
+    /// Draws the guest in layers: the shadow stays on the floor; the figure is one still layer per pose and
+    /// blink, lifted and shaken as a whole; limbs that swing with the animation are drawn behind it, and
+    /// sweat, steam and hearts over it.
+    /// </summary>
+    public static void Draw(in DrawCommand cmd, ScreenRect r, float time, IArtCanvas canvas)
     {
         var s = r.Height / Height;
         if (s < 2f)
@@ -39,24 +47,32 @@ internal static class GuestArt
         }
 
         var t = cmd.Tint;
-        var look = cmd.Skin switch
+        var pose = PoseOf(cmd, r, time);
+        Paint.Ellipse(new Vector2(r.CenterX, r.Bottom - (s * 0.02f)), s * 0.45f, s * 0.07f, Paint.Mul(Palette.Shadow, t));
+
+        var moved = r with { X = r.X + pose.Offset.X, Y = r.Y + pose.Offset.Y };
+        if ((pose.State & LimbsState) == 0)
         {
-            "office" => Office,
-            "granny" => Granny,
-            "jogger" => Jogger,
-            _ => Student,
-        };
+            Limbs(cmd, moved, s, pose.Swing);
+        }
+
+        canvas.Still(cmd, r, FigureArea(r, s), Figure, pose.State, pose.Offset);
+        var head = new Vector2(moved.CenterX, moved.Bottom - (1.98f * s));
+        Extras(MoodOf(cmd.Animation ?? "idle"), head, s * 0.42f, s, t, time, cmd.AnimationTime);
+    }
+
+    /// <summary>
+    /// Where the guest is in its animation this frame: how far the figure is lifted and shaken (pixels), how
+    /// far its legs swing (in guest heights), and the state of its still figure layer.
+    /// </summary>
+    internal readonly record struct Pose(Vector2 Offset, float Swing, int State);
+
+    internal static Pose PoseOf(in DrawCommand cmd, ScreenRect r, float time)
+    {
+        var s = r.Height / Height;
         var anim = cmd.Animation ?? "idle";
         var at = cmd.AnimationTime;
-        var walking = anim is "move" or "happy_out";
-        var mood = anim switch
-        {
-            "discomfort" => Mood.Worried,
-            "frustrating" => Mood.Angry,
-            "happy" or "happy_out" => Mood.Delighted,
-            _ => Mood.Content,
-        };
-
+        var walking = IsWalking(anim);
         var phase = walking ? at / 0.8f * MathF.Tau : at / 2.4f * MathF.Tau;
         var lift = walking ? MathF.Abs(MathF.Sin(phase)) * 0.05f : MathF.Sin(phase) * 0.02f;
         var shake = 0f;
@@ -73,31 +89,93 @@ internal static class GuestArt
                 break;
         }
 
-        var feet = new Vector2(r.CenterX + (shake * s), r.Bottom);
-        Vector2 P(float x, float y) => new(feet.X + (x * s), feet.Y - ((y + lift) * s));
+        // Eyes blink now and then, each guest at its own moment; only a content guest shows it.
+        var headX = r.CenterX + (shake * s);
+        var blink = MoodOf(anim) == Mood.Content && ((time * 0.31f) + (headX * 0.013f)) % 1f < 0.04f;
+        var limbsMove = walking || anim is "idle_nor" or "discomfort";
+        return new Pose(
+            new Vector2(shake * s, -lift * s),
+            walking ? MathF.Sin(phase) * 0.22f : 0f,
+            (blink ? BlinkState : 0) | (limbsMove ? 0 : LimbsState));
+    }
 
+    /// <summary>State bit of the figure layer: eyes shut.</summary>
+    internal const int BlinkState = 1;
+
+    /// <summary>State bit of the figure layer: legs and arms held still, so painted with it.</summary>
+    internal const int LimbsState = 2;
+
+    /// <summary>Everything the figure layer paints, with its outlines, for the guest's rectangle.</summary>
+    internal static ScreenRect FigureArea(ScreenRect r, float s)
+    {
+        var margin = 2f + Math.Max(1.2f, s * 0.035f);
+        return new ScreenRect(r.CenterX - (1.1f * s) - margin, r.Bottom - (2.75f * s) - margin, (2.2f * s) + (2f * margin), (2.9f * s) + (2f * margin), r.Scale);
+    }
+
+    private static bool IsWalking(string anim) => anim is "move" or "happy_out";
+
+    private static Mood MoodOf(string anim) => anim switch
+    {
+        "discomfort" => Mood.Worried,
+        "frustrating" => Mood.Angry,
+        "happy" or "happy_out" => Mood.Delighted,
+        _ => Mood.Content,
+    };
+
+    private static Look LookOf(string? skin) => skin switch
+    {
+        "office" => Office,
+        "granny" => Granny,
+        "jogger" => Jogger,
+        _ => Student,
+    };
+
+    /// <summary>Legs, shoes and (unless crossed in front) arms, behind the body.</summary>
+    private static void Limbs(in DrawCommand cmd, ScreenRect r, float s, float swing)
+    {
+        var t = cmd.Tint;
+        var look = LookOf(cmd.Skin);
+        var anim = cmd.Animation ?? "idle";
+        var feet = new Vector2(r.CenterX, r.Bottom);
+        Vector2 P(float x, float y) => new(feet.X + (x * s), feet.Y - (y * s));
         var ink = Paint.Mul(Palette.Border, t);
         var o = Math.Max(1.2f, s * 0.035f);
-        Paint.Ellipse(new Vector2(r.CenterX, r.Bottom - (s * 0.02f)), s * 0.45f, s * 0.07f, Paint.Mul(Palette.Shadow, t));
 
-        // Legs.
-        var swing = walking ? MathF.Sin(phase) * 0.22f : 0f;
         var legColor = Paint.Mul(look.Kind == 2 ? Paint.Shade(look.Bottom, 0.9f) : look.Bottom, t);
         Limb(P(-0.14f, 0.75f), P(-0.14f + swing, 0.08f), s * 0.2f, o, ink, legColor);
         Limb(P(0.14f, 0.75f), P(0.14f - swing, 0.08f), s * 0.2f, o, ink, legColor);
         Shoe(P(-0.14f + swing, 0.06f), s, o, ink, t, look);
         Shoe(P(0.14f - swing, 0.06f), s, o, ink, t, look);
 
-        // Arms behind the body when crossed; otherwise at its sides.
-        var shirt = Paint.Mul(look.Top, t);
-        var shirtDark = Paint.Mul(look.Bottom, t);
-        var skin = Paint.Mul(mood == Mood.Angry ? Paint.Lerp(look.Skin, Palette.Tomato, 0.35f) : look.Skin, t);
-        var (left, right) = ArmEnds(anim, at, walking ? swing : 0f);
-        if (mood != Mood.Angry)
+        if (MoodOf(anim) != Mood.Angry)
         {
+            var shirt = Paint.Mul(look.Top, t);
+            var (left, right) = ArmEnds(anim, cmd.AnimationTime, IsWalking(anim) ? swing : 0f);
             Arm(P(-0.4f, 1.42f), P(left.X, left.Y), s, o, ink, shirt, Paint.Mul(look.Skin, t));
             Arm(P(0.4f, 1.42f), P(right.X, right.Y), s, o, ink, shirt, Paint.Mul(look.Skin, t));
         }
+    }
+
+    /// <summary>The figure standing still on its feet: body, head and face (and its limbs, when they hold still).</summary>
+    private static void Figure(in DrawCommand cmd, ScreenRect r, int state)
+    {
+        var s = r.Height / Height;
+        if ((state & LimbsState) != 0)
+        {
+            Limbs(cmd, r, s, 0f);
+        }
+
+        var t = cmd.Tint;
+        var look = LookOf(cmd.Skin);
+        var anim = cmd.Animation ?? "idle";
+        var mood = MoodOf(anim);
+        var feet = new Vector2(r.CenterX, r.Bottom);
+        Vector2 P(float x, float y) => new(feet.X + (x * s), feet.Y - (y * s));
+        var ink = Paint.Mul(Palette.Border, t);
+        var o = Math.Max(1.2f, s * 0.035f);
+        var shirt = Paint.Mul(look.Top, t);
+        var shirtDark = Paint.Mul(look.Bottom, t);
+        var skin = Paint.Mul(mood == Mood.Angry ? Paint.Lerp(look.Skin, Palette.Tomato, 0.35f) : look.Skin, t);
 
         // Body.
         var body = new ScreenRect(P(-0.42f, 1.58f).X, P(0f, 1.58f).Y, s * 0.84f, s * 0.9f, r.Scale);
@@ -115,9 +193,8 @@ internal static class GuestArt
         var hr = s * 0.42f;
         Paint.OutlinedEllipse(head, hr + o, hr + o, o, ink, skin, Paint.Shade(skin, 0.92f));
         Hair(look, head, hr, o, ink, t);
-        Face(mood, anim, head, hr, o, ink, t, time);
+        Face(mood, anim, head, hr, o, ink, t, (state & BlinkState) != 0);
         Accessory(look, head, hr, o, ink, t);
-        Extras(mood, head, hr, s, t, time, at);
     }
 
     private static (Vector2 Left, Vector2 Right) ArmEnds(string anim, float at, float swing)
@@ -247,11 +324,10 @@ internal static class GuestArt
         }
     }
 
-    private static void Face(Mood mood, string anim, Vector2 head, float hr, float o, Color ink, EColor t, float time)
+    private static void Face(Mood mood, string anim, Vector2 head, float hr, float o, Color ink, EColor t, bool blink)
     {
         var line = Math.Max(1f, o * 0.9f);
         var eyeY = head.Y + (hr * 0.08f);
-        var blink = ((time * 0.31f) + (head.X * 0.013f)) % 1f < 0.04f;
         for (var side = -1; side <= 1; side += 2)
         {
             var eye = new Vector2(head.X + (side * hr * 0.38f), eyeY);

@@ -30,7 +30,7 @@ internal sealed class LevelArt(GlyphPainter glyphs) : IArtSet
         registry.Add("restaurant1.backdrop", DrawBackdrop);
         registry.Add("hud.frame", DrawFrame);
         registry.Add("hud.objective.dishes", (in DrawCommand c, ScreenRect r, float _) => Dish(r.Square(), c.Tint));
-        registry.Add("hud.limit.seconds", (in DrawCommand c, ScreenRect r, float time) => Stopwatch(r.Square(), c.Tint, time));
+        registry.AddLayered("hud.limit.seconds", DrawClock);
         registry.Add("hud.limit.customers", (in DrawCommand c, ScreenRect r, float _) => Guest(r.Square(), c.Tint, Palette.Sky, Palette.SkyDark, angry: false));
         registry.Add("hud.condition.no_burned", DrawNoBurned);
         registry.Add("hud.condition.no_thrown", DrawNoThrown);
@@ -136,7 +136,21 @@ internal sealed class LevelArt(GlyphPainter glyphs) : IArtSet
     }
 
     /// <summary>A stopwatch whose hand sweeps slowly: "a time limit".</summary>
+    /// <summary>The level's clock: its face still, its hand going round.</summary>
+    private static void DrawClock(in DrawCommand cmd, ScreenRect r, float time, IArtCanvas canvas)
+    {
+        var face = r.Square();
+        canvas.Still(cmd, r, face.Inset(-Math.Max(3f, face.Width * 0.1f)), (in DrawCommand c, ScreenRect rect, int state) => StopwatchFace(rect.Square(), c.Tint), 0, default);
+        StopwatchHand(face, cmd.Tint, time);
+    }
+
     private static void Stopwatch(ScreenRect r, EColor t, float time)
+    {
+        StopwatchFace(r, t);
+        StopwatchHand(r, t, time);
+    }
+
+    private static void StopwatchFace(ScreenRect r, EColor t)
     {
         var o = Math.Max(1.2f, r.Width * 0.06f);
         var c = r.At(0.5f, 0.56f);
@@ -152,7 +166,13 @@ internal sealed class LevelArt(GlyphPainter glyphs) : IArtSet
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
             Paint.Line(c + (d * radius * 0.72f), c + (d * radius * 0.86f), Math.Max(1f, o * 0.5f), Paint.Mul(Palette.InkSoft, t));
         }
+    }
 
+    private static void StopwatchHand(ScreenRect r, EColor t, float time)
+    {
+        var o = Math.Max(1.2f, r.Width * 0.06f);
+        var c = r.At(0.5f, 0.56f);
+        var radius = r.Width * 0.4f;
         var angle = (time * 0.6f % 1f * MathF.Tau) - (MathF.PI / 2f);
         Paint.Line(c, c + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * 0.7f), Math.Max(1.2f, o * 0.8f), Paint.Mul(Palette.Ink, t));
         Paint.Ellipse(c, o, o, Paint.Mul(Palette.Ink, t));

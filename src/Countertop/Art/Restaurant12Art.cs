@@ -74,7 +74,7 @@ internal sealed class Restaurant12Art : IArtSet
     public void Register(ArtRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Add("restaurant12.backdrop", DrawBackdrop);
+        registry.AddLayered("restaurant12.backdrop", DrawBackdrop);
         registry.Add("restaurant12.counter", DrawCounter);
         registry.Add("machine.roastoven.body", DrawOvenCavity);
         registry.Add("machine.roastoven.food", DrawOvenChicken);
@@ -119,7 +119,14 @@ internal sealed class Restaurant12Art : IArtSet
     // ---- room ----
 
     /// <summary>Burgundy damask walls, gold picture rails, a chandelier, dark wainscot and a parquet floor.</summary>
-    private static void DrawBackdrop(in DrawCommand cmd, ScreenRect r, float time)
+    private static void DrawBackdrop(in DrawCommand cmd, ScreenRect r, float time, IArtCanvas canvas)
+    {
+        // The room holds still; only the candle flames flicker, drawn over it.
+        canvas.Still(cmd, r, r, (in DrawCommand c, ScreenRect rect, int state) => Room(c, rect), 0, default);
+        CandleFlames(r, cmd.Tint, time);
+    }
+
+    private static void Room(in DrawCommand cmd, ScreenRect r)
     {
         var t = cmd.Tint;
         Paint.GradientBox(r, 0f, M(Burgundy, t), M(BurgundyDark, t));
@@ -140,7 +147,7 @@ internal sealed class Restaurant12Art : IArtSet
         // Two framed paintings either side of the chandelier.
         Painting(r.Part(0.22f, 0.12f, 0.12f, 0.17f), t, new Color(120, 160, 110, 255));
         Painting(r.Part(0.66f, 0.12f, 0.12f, 0.17f), t, new Color(110, 140, 190, 255));
-        Chandelier(r, t, time);
+        Chandelier(r, t);
 
         Paint.GradientBox(r.Part(0f, 0f, 1f, 0.03f), 0f, M(Brass, t), M(BrassDark, t));
         var wainscot = r.Part(0f, 0.6f, 1f, 0.16f);
@@ -182,21 +189,32 @@ internal sealed class Restaurant12Art : IArtSet
         Paint.Ellipse(canvas.At(0.75f, 0.25f), canvas.Width * 0.08f, canvas.Width * 0.08f, M(new Color(255, 240, 190, 255), t));
     }
 
-    private static void Chandelier(ScreenRect r, EColor t, float time)
+    private static Vector2 Hub(ScreenRect r) => r.At(0.5f, 0.14f);
+
+    private static Vector2 Candle(ScreenRect r, int i) => Hub(r) + new Vector2((i - 2) * r.Width * 0.028f, -r.Height * 0.03f);
+
+    private static void CandleFlames(ScreenRect r, EColor t, float time)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var flicker = 1f + (0.15f * MathF.Sin((time * 8f) + i));
+            Paint.RadialEllipse(Candle(r, i) - new Vector2(0f, r.Height * 0.03f), r.Width * 0.012f * flicker, r.Height * 0.03f * flicker, M(new Color(255, 230, 150, 230), t), M(new Color(255, 180, 60, 0), t));
+        }
+    }
+
+    private static void Chandelier(ScreenRect r, EColor t)
     {
         var top = r.At(0.5f, 0.02f);
-        var hub = r.At(0.5f, 0.14f);
+        var hub = Hub(r);
         var o = Math.Max(1.5f, r.Scale * 0.03f);
         Paint.Line(top, hub, o, M(BrassDark, t));
         Paint.OutlinedEllipse(hub, r.Width * 0.06f, r.Height * 0.02f, o * 0.6f, M(BrassDark, t), M(Brass, t), M(BrassDark, t));
         for (var i = 0; i < 5; i++)
         {
             var x = (i - 2) * r.Width * 0.028f;
-            var candle = hub + new Vector2(x, -r.Height * 0.03f);
+            var candle = Candle(r, i);
             Paint.Line(hub + new Vector2(x * 0.5f, 0f), candle + new Vector2(0f, r.Height * 0.01f), o * 0.8f, M(Brass, t));
             Paint.Box(new ScreenRect(candle.X - (r.Width * 0.004f), candle.Y - (r.Height * 0.02f), r.Width * 0.008f, r.Height * 0.025f, r.Scale), 1f, M(Palette.Cream, t));
-            var flicker = 1f + (0.15f * MathF.Sin((time * 8f) + i));
-            Paint.RadialEllipse(candle - new Vector2(0f, r.Height * 0.03f), r.Width * 0.012f * flicker, r.Height * 0.03f * flicker, M(new Color(255, 230, 150, 230), t), M(new Color(255, 180, 60, 0), t));
         }
 
         for (var i = 0; i < 7; i++)

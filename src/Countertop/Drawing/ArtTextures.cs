@@ -56,9 +56,9 @@ internal sealed class ArtTextures : IDisposable
     {
         var width = (int)MathF.Round(rect.Width);
         var height = (int)MathF.Round(rect.Height);
-        if (width < 1 || height < 1 || (art.DrawsOwnFill && command.Fill < 1f))
+        if (width < 1 || height < 1 || (art.DrawsOwnFill && command.Fill < 1f) || art.Layered is not null)
         {
-            // Bars that draw their own fill change with every step of it.
+            // Bars that draw their own fill change with every step of it; layered art keeps its own textures.
             return null;
         }
 

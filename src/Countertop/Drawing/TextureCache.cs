@@ -10,14 +10,14 @@ namespace Countertop.Desktop.Drawing;
 /// a kind of picture that keeps needing new textures (a size tween, a text that changes every frame) is
 /// drawn directly for a while instead: painting it into a texture each frame would cost more than it saves.
 /// </summary>
-internal sealed class TextureCache<TKey> : IDisposable
+internal sealed class TextureCache<TKey>(int churnLimit = TextureCache<TKey>.ChurnLimit) : IDisposable
     where TKey : notnull
 {
     /// <summary>Frames a picture may go unused before its texture is freed.</summary>
     private const int KeepFrames = 240;
 
     /// <summary>New textures one kind may need within <see cref="ChurnWindow"/> frames before it is drawn directly.</summary>
-    private const int ChurnLimit = 6;
+    public const int ChurnLimit = 6;
     private const int ChurnWindow = 60;
     private const int LiveFrames = 120;
 
@@ -91,7 +91,7 @@ internal sealed class TextureCache<TKey> : IDisposable
             c.Requests = 0;
         }
 
-        if (++c.Requests > ChurnLimit)
+        if (++c.Requests > churnLimit)
         {
             c.LiveUntil = frame + LiveFrames;
             c.Requests = 0;

@@ -213,12 +213,22 @@ public sealed class MenuOverlayTests
         Assert.True(CanBack);
         Assert.Null(game.Host.Find<FreeItemTutorialPanel>());
 
-        // Claimed: the card asks rubies now and never shows the hint again.
+        // Back on the level detail, the booster just bought is shown how to be taken into the level.
         shop.OnHide();
         game.Host.RunFor(0.3f);
+        var equip = game.Host.Find<ItemSelectTutorialPanel>()!;
+        Assert.Contains(AntiOvercook, Seen);
+        Assert.False(CanBack);
+
+        // Claimed: the card asks rubies now and never shows the free hint again.
         shop.OpenShopPanel(ShopController.BoostersTab);
         game.Host.RunFor(0.3f);
         Assert.Null(game.Host.Find<FreeItemTutorialPanel>());
+        shop.OnHide();
+        game.Host.RunFor(1.1f);
+        Assert.True(game.Host.Tap(Child(equip.focus, "TapBooster")));
+        Assert.True(CafeGame.Levels.CheckItemActive(AntiOvercook));
+        Assert.True(CanBack);
     }
 
     [Theory]

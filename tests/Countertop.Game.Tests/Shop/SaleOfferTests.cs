@@ -93,6 +93,9 @@ public sealed class SaleOfferTests
         using var game = new CafeGame();
         SetClass(game, playerClass);
         var packs = OpenMenu(game);
+
+        // The menu's own starter offer steps aside for a stand-in whose state the row sets.
+        game.Host.Find<StarterPackController>()!.GameObject.SetActive(false);
         var starter = new GameObject("StarterOffer").AddComponent<StubStarterOffer>();
         starter.showable = starterShowable;
         var now = game.Host.Clock.UtcNow;
@@ -197,7 +200,9 @@ public sealed class SaleOfferTests
         Assert.Equal(rubies, CafeGame.Data.Ruby);
         Assert.Equal(0, game.Host.Settings.GetInt(IAPPackHelper.BoughtKey(panel.packId)));
         Assert.True(panel.IsAlive && !panel.IsClosing && panel.buyBtn.Interactable);
-        Assert.True(game.Host.Find<MainMenuController>()!.levelSelectorController!.messagePanel!.IsOpen);
+        var message = game.Host.Find<MainMenuController>()!.levelSelectorController!.messagePanel!;
+        Assert.True(message.IsOpen);
+        Assert.True(message.Transform.SiblingIndex > panel.Transform.SiblingIndex, "the message must be drawn in front of the offer");
         Assert.Equal(0, PurchaseController.Instance!.Ledger.Count);
     }
 

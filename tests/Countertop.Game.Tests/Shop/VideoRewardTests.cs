@@ -58,6 +58,7 @@ public sealed class VideoRewardTests
         var popup = Scenes.ShopPopupTemplates.FreeCoins.Instantiate(shop.Host.Named("ShopCanvas")!.Transform).GetComponent<FreeCoinPanelController>()!;
         shop.Host.Step();
         popup.Init(120);
+        Assert.Equal("120", popup.amountText!.Text);
 
         Assert.True(shop.Host.Tap(popup.videoRewardBtn!));
         shop.Host.RunFor(0.3f);

@@ -1,5 +1,7 @@
 using Countertop.Engine.Core;
+using Countertop.Engine.Rendering;
 using Countertop.Game.Data;
+using Countertop.Game.Kitchen;
 using Countertop.Game.Level;
 using Countertop.Game.Level.Customers;
 using Countertop.Game.Menu;
@@ -51,6 +53,7 @@ public sealed class KitchenLessonTests
             game.Host.Step(2);
             Assert.Equal(0, UIController.Instance.StackLenght);
             Assert.True(hint.IsAlive);
+            Lesson.KeepsPlatesInSight(game.Host, hint);
             Lesson.Tap(game.Host, hint);
         }
 
@@ -91,5 +94,20 @@ internal static class Lesson
     {
         var area = TutorialGame.Under(hint, "TapTarget") ?? TutorialGame.Under(hint, "TapAnywhere")!;
         Assert.True(host.Tap(area), "the tap reached the " + hint.Name + " hint");
+    }
+
+    /// <summary>The hint's bubble hides no serve plate: the dish being made on it stays in sight.</summary>
+    public static void KeepsPlatesInSight(Testing.GameHost host, GameObject hint)
+    {
+        var bubble = TutorialGame.Under(hint, "Bubble")!.GetComponent<UIImage>()!;
+        var centre = bubble.Transform.Position;
+        var half = UiUnits.ToWorld(bubble.SizePx / 2f);
+        foreach (var plate in host.FindAll<ServePlateController>())
+        {
+            var at = plate.Transform.Position;
+            Assert.False(
+                Math.Abs(at.X - centre.X) < half.X && Math.Abs(at.Y - centre.Y) < half.Y,
+                "the " + hint.Name + " bubble covers the plate " + plate.GameObject.Name);
+        }
     }
 }

@@ -46,6 +46,7 @@ public sealed class RestaurantLessonTests
             game.Host.Step(2);
             Assert.Equal(scene, game.Host.Runtime.Scenes.ActiveScene!.Name);
             Assert.False(game.Controller.isPlaying);
+            Lesson.KeepsPlatesInSight(game.Host, hint);
             Lesson.Tap(game.Host, hint);
             Assert.False(hint.IsAlive);
         }

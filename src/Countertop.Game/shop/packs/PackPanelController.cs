@@ -23,10 +23,6 @@ public sealed class PackPanelController : MenuPopup
     /// <summary>How far (world units) the bought boosters scatter before they fly to the shop.</summary>
     public const float ScatterRange = 1.5f;
 
-    private const string TimeColorOpen = "<color=#005ed2>";
-    private const string TimeColorMid = "</color> <color=#e42803>";
-    private const string TimeColorClose = "s</color>";
-
     public string packId = string.Empty;
     public int rubyAmount;
 
@@ -236,12 +232,6 @@ public sealed class PackPanelController : MenuPopup
             return;
         }
 
-        var left = IAPPackHelper.SecondsLeft(packTimeStamp, packLifeTime, Now);
-        var h = DataController.GetHours(left);
-        var m = DataController.GetMinutes(left);
-        var s = DataController.GetSeconds(left);
-        var lead = Runtime.Services.Localization.Find(PackTexts.SaleDescription) ?? PackTexts.SaleDescriptionFallback;
-        var time = (h > 0 ? LevelTags.Text(h) + "h " : string.Empty) + LevelTags.Text(m) + "m " + LevelTags.Text(s);
-        countDownText.Text = TimeColorOpen + lead + TimeColorMid + time + TimeColorClose;
+        countDownText.Text = OfferCountdownText.Format(Runtime.Services.Localization, IAPPackHelper.SecondsLeft(packTimeStamp, packLifeTime, Now));
     }
 }

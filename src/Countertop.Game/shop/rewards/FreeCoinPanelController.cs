@@ -2,6 +2,7 @@ using System.Collections;
 using Countertop.Engine.Animation;
 using Countertop.Engine.Audio;
 using Countertop.Engine.Core;
+using Countertop.Engine.Rendering;
 using Countertop.Engine.Routines;
 using Countertop.Engine.UI;
 using Countertop.Game.Data;
@@ -20,6 +21,9 @@ public sealed class FreeCoinPanelController : UIView
     public AudioClip? popUpClip;
     public string adsName = MenuRewardCoin;
     public UIButton? videoRewardBtn;
+
+    /// <summary>The gold on offer, so the player knows what the video pays.</summary>
+    public Label? amountText;
     public StateAnimator? animator;
     public int rewardGoldAmount;
 
@@ -35,6 +39,10 @@ public sealed class FreeCoinPanelController : UIView
         Runtime.Services.Find<IAnalyticsLogger>()?.LogAdsShow(adsName);
         AudioController.Instance?.PlaySfx(popUpClip);
         rewardGoldAmount = amount;
+        if (amountText is not null)
+        {
+            amountText.Text = Level.LevelTags.Text(amount);
+        }
     }
 
     public void OnClickClaim()

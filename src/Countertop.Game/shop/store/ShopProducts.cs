@@ -20,6 +20,9 @@ public static class ShopProducts
         [RubiesMedium] = new(RubiesMedium, 4.99f),
         [RubiesLarge] = new(RubiesLarge, 9.99f),
         [RubiesHuge] = new(RubiesHuge, 19.99f),
+        [SeasonalPacks.Small] = new(SeasonalPacks.Small, SeasonalPacks.All[0].Price),
+        [SeasonalPacks.Medium] = new(SeasonalPacks.Medium, SeasonalPacks.All[1].Price),
+        [SeasonalPacks.Large] = new(SeasonalPacks.Large, SeasonalPacks.All[2].Price),
     };
 
     /// <summary>

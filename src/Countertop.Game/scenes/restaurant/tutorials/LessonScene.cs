@@ -32,6 +32,12 @@ public sealed class LessonScene
     /// <summary>How far a bubble's centre may go from the screen's centre and stay whole on screen (reference pixels).</summary>
     private const float BubbleReachX = 960f - (BubbleWidth / 2f) - 30f;
 
+    /// <summary>How far a bubble keeps from a serve plate's centre, up and down and to each side (reference pixels).</summary>
+    private static readonly Vector2 PlateClearance = new(90f, 60f);
+
+    /// <summary>The highest a bubble's centre may go and stay whole on screen (reference pixels).</summary>
+    private const float BubbleTop = 540f - (BubbleHeight / 2f) - 20f;
+
     /// <summary>Where the order hint's hand taps, from the board's centre (reference pixels).</summary>
     private static readonly Vector2 OrderHandAt = new(95f, -45f);
 
@@ -113,20 +119,31 @@ public sealed class LessonScene
         ArgumentNullException.ThrowIfNull(target);
         var at = TutorialSceneParts.Px(target.Transform.Position + new Vector3(0f, lift, 0f));
         var bubble = new Vector2(Math.Clamp(at.X, -BubbleReachX, BubbleReachX), at.Y + radius + (BubbleHeight / 2f) + 40f);
+        bubble.Y = AbovePlates(bubble);
         return Hint(name, at, radius, bubble, text, onTap, tapAnywhere: false);
     }
 
     /// <summary>
-    /// A kitchen step's hint with its bubble beside the light instead of above it, for a spot in the lower row
-    /// whose bubble above would hide the dish on the plates the step is about.
+    /// The height of a bubble that covers no serve plate: a step on a tray below the plates (a topping) is about
+    /// the dish on them, so the bubble rises over the whole row rather than hide it.
     /// </summary>
-    public GameObject Beside(string name, Component target, string text, Action onTap, float radius = 100f)
+    private static float AbovePlates(Vector2 bubble)
     {
-        ArgumentNullException.ThrowIfNull(target);
-        var at = TutorialSceneParts.Px(target.Transform.Position);
-        var side = at.X < 0f ? 1f : -1f;
-        var bubble = new Vector2(Math.Clamp(at.X + (side * (radius + (BubbleWidth / 2f) + 30f)), -BubbleReachX, BubbleReachX), at.Y);
-        return Hint(name, at, radius, bubble, text, onTap, tapAnywhere: false);
+        var plates = GameRuntime.Current.Registry.FindObjectsOfType<ServePlateController>(includeInactive: true);
+        plates.Sort((a, b) => a.Transform.Position.Y.CompareTo(b.Transform.Position.Y));
+        var y = bubble.Y;
+        foreach (var plate in plates)
+        {
+            var at = TutorialSceneParts.Px(plate.Transform.Position);
+            var covers = Math.Abs(at.X - bubble.X) < (BubbleWidth / 2f) + PlateClearance.X
+                && Math.Abs(at.Y - y) < (BubbleHeight / 2f) + PlateClearance.Y;
+            if (covers)
+            {
+                y = at.Y + PlateClearance.Y + (BubbleHeight / 2f);
+            }
+        }
+
+        return Math.Min(y, BubbleTop);
     }
 
     /// <summary>The head chef's word over the whole screen, this lesson's line <paramref name="text"/>; a tap anywhere goes on.</summary>

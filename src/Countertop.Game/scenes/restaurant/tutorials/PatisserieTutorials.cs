@@ -31,7 +31,7 @@ public static class PatisserieTutorials
         cake[0] = lesson.Order(script.OnClickOrderTut);
         cake[1] = lesson.On("SpongeTut", script.ingredientHolder, "tray", script.OnClickHolderTut, 95f);
         cake[2] = lesson.On("OvenTut", script.machine, "oven", script.OnClickMachineTut);
-        cake[3] = lesson.Beside("FrostingTut", script.ingredientTopping, "frosting", script.OnClickIngredientTut, 90f);
+        cake[3] = lesson.On("FrostingTut", script.ingredientTopping, "frosting", script.OnClickIngredientTut, 90f);
         cake[4] = lesson.On("CakeTut", script.servePlate, "serve", script.OnClickFoodTut, 90f);
 
         var mousse = script.tutorialPanels_2;
