@@ -20,6 +20,7 @@ public sealed class KeyBoxBtnController : Component
     public const int BoxRubies = 10;
     public const int MysteryBoxTutorialId = 6000;
     public const string CanvasCameraName = "CanvasCamera";
+    public const float IdleHandSeconds = 10f;
 
     private static readonly WaitForSeconds CollectStart = new(0.25f);
     private static readonly WaitForSeconds KeyShown = new(1f);
@@ -51,6 +52,10 @@ public sealed class KeyBoxBtnController : Component
     public Template? mysteryBoxTutorial;
     public bool canInstruction;
 
+    /// <summary>Game time of the last touch, and the stored A/B group (only group "1" gets the idle hand).</summary>
+    public float instructionTime;
+    public string ABtesting = string.Empty;
+
     public bool IsReady => totalKeys >= totalLevels;
 
     public static KeyBoxBtnController Spawn(Template template, Vector3 localSpawnPos, Transform parent)
@@ -65,6 +70,8 @@ public sealed class KeyBoxBtnController : Component
 
     protected override void OnStart()
     {
+        instructionTime = Time.Time;
+        ABtesting = Runtime.Services.Settings.GetString(DataController.ABTestingKey, "0");
         button ??= GetComponent<UIButton>();
         button?.OnClick.AddListener(OnClickBox);
         StartRoutine(CollectKey());
@@ -148,6 +155,21 @@ public sealed class KeyBoxBtnController : Component
         {
             levels.lastestPassedLevel = null;
             levels.collectedGold = 0;
+        }
+    }
+
+    /// <summary>A full box seen before gets the hand, once, after the player has left the screen untouched for a while.</summary>
+    protected override void OnUpdate()
+    {
+        if (Runtime.Input.IsPointerDown)
+        {
+            instructionTime = Time.Time;
+        }
+
+        if (canInstruction && ABtesting == "1" && Time.Time - instructionTime >= IdleHandSeconds)
+        {
+            canInstruction = false;
+            hand?.SetActive(true);
         }
     }
 

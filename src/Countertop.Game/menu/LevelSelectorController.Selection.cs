@@ -35,7 +35,7 @@ public sealed partial class LevelSelectorController
         SetIcon(limitIcon, limitSprites, level.LimitType(record));
         if (limitText is not null)
         {
-            limitText.Text = LevelTags.Text(level.Limit(record)) + (level.LimitType(record) == 1 ? "s" : string.Empty);
+            limitText.Text = level.LimitType(record) == 1 ? TimeTexts.Seconds(LevelTags.Text(level.Limit(record))) : LevelTags.Text(level.Limit(record));
         }
 
         var condition = level.ConditionType(record);
@@ -197,7 +197,7 @@ public sealed partial class LevelSelectorController
         }
 
         var next = data.GetNextLevel(button.chapter);
-        messagePanel.Show("Win level " + LevelTags.Text(next) + " first to open level " + LevelTags.Text(button.index) + ".");
+        messagePanel.Show(Runtime.Services.Localization.Format("level_locked_message", LevelTags.Text(next), LevelTags.Text(button.index)));
     }
 
     private static void SetIcon(Engine.Rendering.UIImage? icon, string[] sprites, int type)

@@ -50,8 +50,8 @@ public sealed class MachineUpgradeController : UpgradeTabController
         upgradedValue?.Transform.Parent?.GameObject.SetActive(!maxed);
         var timed = data.GetMachineWorkTime(id, false) != 0f;
         currentCookDuration?.Transform.Parent?.GameObject.SetActive(timed);
-        SetText(currentCookDuration, Plain(data.GetMachineWorkTime(id, true)) + "s");
-        SetText(upgradedCookDuration, maxed ? string.Empty : Plain(data.GetMachineNextLevelWorkTime(id)) + "s");
+        SetText(currentCookDuration, TimeTexts.Seconds(Plain(data.GetMachineWorkTime(id, true))));
+        SetText(upgradedCookDuration, maxed ? string.Empty : TimeTexts.Seconds(Plain(data.GetMachineNextLevelWorkTime(id))));
         upgradedCookDuration?.GameObject.SetActive(timed && !maxed);
     }
 

@@ -193,7 +193,7 @@ public sealed class RewardPanelController : UIView
 
         if (unlimitedEnergyTime >= 1)
         {
-            ShowCard(slot++, energyIcon, LevelTags.Text(unlimitedEnergyTime) + " mins");
+            ShowCard(slot++, energyIcon, TimeTexts.Minutes(LevelTags.Text(unlimitedEnergyTime)));
         }
 
         if (itemIds.Length > 0)

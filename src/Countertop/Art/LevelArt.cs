@@ -32,7 +32,7 @@ internal sealed class LevelArt(GlyphPainter glyphs) : IArtSet
         registry.Add("hud.objective.dishes", (in DrawCommand c, ScreenRect r, float _) => Dish(r.Square(), c.Tint));
         registry.AddLayered("hud.limit.seconds", DrawClock);
         registry.Add("hud.limit.customers", (in DrawCommand c, ScreenRect r, float _) => Guest(r.Square(), c.Tint, Palette.Sky, Palette.SkyDark, angry: false));
-        registry.Add("hud.condition.no_burned", DrawNoBurned);
+        registry.AddLayered("hud.condition.no_burned", DrawNoBurned);
         registry.Add("hud.condition.no_thrown", DrawNoThrown);
         registry.Add("hud.condition.no_unserved", DrawNoUnserved);
         registry.Add("hud.button.pause", DrawPause);
@@ -215,12 +215,13 @@ internal sealed class LevelArt(GlyphPainter glyphs) : IArtSet
         Paint.Line(c + d, c - d, thick, Paint.Mul(Palette.Tomato, t));
     }
 
-    private static void DrawNoBurned(in DrawCommand cmd, ScreenRect rect, float time)
+    /// <summary>A burned slice under a "no" ring: slice and ring still, the smoke between them curling.</summary>
+    private static void DrawNoBurned(in DrawCommand cmd, ScreenRect rect, float time, IArtCanvas canvas)
     {
         var t = cmd.Tint;
         var r = rect.Square();
-        var o = Math.Max(1.2f, r.Width * 0.05f);
-        ToastSlice(r.Part(0.24f, 0.26f, 0.52f, 0.5f), o, t, Burnt, BurntDark, jam: false);
+        var area = r.Inset(-Math.Max(3f, r.Width * 0.1f));
+        canvas.Still(cmd, rect, area, NoBurnedLayer, 0, default);
 
         // Smoke curls off the burned slice.
         for (var i = 0; i < 2; i++)
@@ -231,7 +232,21 @@ internal sealed class LevelArt(GlyphPainter glyphs) : IArtSet
             Paint.Ellipse(new Vector2(x - sway, r.Y + (r.Height * 0.12f)), r.Width * 0.04f, r.Width * 0.04f, Paint.Mul(new Color(150, 140, 134, 130), t));
         }
 
-        NoRing(r, t);
+        canvas.Still(cmd, rect, area, NoBurnedLayer, 1, default);
+    }
+
+    /// <summary>The burned slice (state 0) or the ring over it (state 1).</summary>
+    private static void NoBurnedLayer(in DrawCommand cmd, ScreenRect rect, int state)
+    {
+        var r = rect.Square();
+        if (state == 0)
+        {
+            ToastSlice(r.Part(0.24f, 0.26f, 0.52f, 0.5f), Math.Max(1.2f, r.Width * 0.05f), cmd.Tint, Burnt, BurntDark, jam: false);
+        }
+        else
+        {
+            NoRing(r, cmd.Tint);
+        }
     }
 
     private static void DrawNoThrown(in DrawCommand cmd, ScreenRect rect, float time)

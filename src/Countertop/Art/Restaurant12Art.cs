@@ -92,7 +92,8 @@ internal sealed class Restaurant12Art : IArtSet
             registry.Add("plate.asparagus." + l, (in DrawCommand cmd, ScreenRect r, float time) => LongDish(cmd.Tint, r, trim.Body, trim.Dark));
             registry.Add("tray.chicken." + l, (in DrawCommand cmd, ScreenRect r, float time) => ChickenTray(cmd.Tint, r, count));
             registry.Add("tray.foiegras." + l, (in DrawCommand cmd, ScreenRect r, float time) => FoieTray(cmd.Tint, r, count));
-            registry.Add("topping.gravy." + l, (in DrawCommand cmd, ScreenRect r, float time) => GravyBoat(cmd.Tint, r, trim.Body, trim.Dark, time));
+            var trimIndex = level - 1;
+            registry.AddLayered("topping.gravy." + l, (in DrawCommand cmd, ScreenRect r, float time, IArtCanvas canvas) => GravyBoat(cmd, r, trimIndex, time, canvas));
             registry.Add("topping.truffle." + l, (in DrawCommand cmd, ScreenRect r, float time) => TruffleBowl(cmd.Tint, r, trim.Body, trim.Dark, count));
             registry.Add("topping.asparagus." + l, (in DrawCommand cmd, ScreenRect r, float time) => AsparagusBunch(cmd.Tint, r, trim.Body, count));
         }
@@ -572,7 +573,15 @@ internal sealed class Restaurant12Art : IArtSet
     }
 
     /// <summary>A gravy boat in the level's metal, brown gravy at its lip and a wisp of steam.</summary>
-    private static void GravyBoat(EColor t, ScreenRect area, Color metal, Color dark, float time)
+    /// <summary>A gravy boat in the level's metal (<paramref name="trim"/>), held still, its steam rising over it.</summary>
+    private static void GravyBoat(in DrawCommand cmd, ScreenRect area, int trim, float time, IArtCanvas canvas)
+    {
+        canvas.Still(cmd, area, area.Inset(-Math.Max(3f, area.Width * 0.1f)), (in DrawCommand c, ScreenRect a, int state) => GravyBoatStill(c.Tint, a, LevelTrims[state].Body, LevelTrims[state].Dark), trim, default);
+        var r = area.Part(0.1f, 0.3f, 0.8f, 0.5f);
+        Steam(cmd.Tint, r.At(0.5f, 0f), r.Width * 0.07f, r.Height * 0.5f, time, 2);
+    }
+
+    private static void GravyBoatStill(EColor t, ScreenRect area, Color metal, Color dark)
     {
         var o = Outline(area);
         var r = area.Part(0.1f, 0.3f, 0.8f, 0.5f);
@@ -585,7 +594,6 @@ internal sealed class Restaurant12Art : IArtSet
         Paint.Polygon(r, hull, M(Paint.Shade(metal, 1.15f), t), M(dark, t));
         Paint.Ellipse(r.At(0.5f, 0.18f), r.Width * 0.42f, r.Height * 0.12f, M(Gravy, t));
         Paint.Ellipse(r.At(0.4f, 0.16f), r.Width * 0.15f, r.Height * 0.05f, M(GravyLight, t));
-        Steam(t, r.At(0.5f, 0f), r.Width * 0.07f, r.Height * 0.5f, time, 2);
     }
 
     /// <summary>Black truffles in a small bowl, one already shaved into slices.</summary>

@@ -56,6 +56,7 @@ public sealed class MenuOverlayTests
             game.Host.Settings.SetInt(MysteryBoxTutorialPanel.LegacyFlag, 1);
         }
 
+        game.Host.Settings.SetString(DataController.ABTestingKey, "1");
         Win(1, 6);
         var menu = MenuGame.Open(game);
 
@@ -71,8 +72,12 @@ public sealed class MenuOverlayTests
         if (oldFlag)
         {
             Assert.Null(hint);
-            Assert.True(box.canInstruction);
             Assert.True(CanBack);
+
+            // A box seen before gets the hand instead, once the player has left it untouched for a while.
+            Assert.False(box.hand!.ActiveSelf);
+            game.Host.RunFor(KeyBoxBtnController.IdleHandSeconds);
+            Assert.True(box.hand.ActiveSelf);
             return;
         }
 

@@ -151,7 +151,7 @@ public sealed class QuestPanelController : Component
         var left = (float)(questTimeStamp + QuestController.PeriodSeconds - DataController.ConvertToUnixTime(Runtime.Services.Clock.UtcNow));
         if (countDownText is not null)
         {
-            countDownText.Text = Part(DataController.GetHours(left)) + "h " + Part(DataController.GetMinutes(left)) + "m " + Part(DataController.GetSeconds(left)) + "s";
+            countDownText.Text = TimeTexts.HoursMinutesSeconds(Part(DataController.GetHours(left)), Part(DataController.GetMinutes(left)), Part(DataController.GetSeconds(left)));
         }
     }
 

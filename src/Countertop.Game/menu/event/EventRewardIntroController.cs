@@ -75,7 +75,7 @@ public sealed class EventRewardIntroController : Component
         if (unlimitEnergyTime > 0)
         {
             unlimitedEnergyTime = unlimitEnergyTime;
-            cards.Add((energyIcon, Text(unlimitEnergyTime) + " mins"));
+            cards.Add((energyIcon, TimeTexts.Minutes(Text(unlimitEnergyTime))));
         }
 
         if (itemAmount > 0)

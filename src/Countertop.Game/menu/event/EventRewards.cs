@@ -35,6 +35,6 @@ public static class EventRewards
         var s = Math.Max(0, (int)(EventSeconds - (now - stamp)));
         var hours = s / 3600;
         var minutes = (s / 60) - (hours * 60);
-        return hours.ToString(System.Globalization.CultureInfo.InvariantCulture) + "h " + minutes.ToString(System.Globalization.CultureInfo.InvariantCulture) + "m";
+        return Data.TimeTexts.HoursMinutes(hours.ToString(System.Globalization.CultureInfo.InvariantCulture), minutes.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

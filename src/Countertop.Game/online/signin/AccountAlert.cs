@@ -62,11 +62,11 @@ public sealed class AccountAlert : Component
         {
             if (state == DatabaseController.SignedInLogin)
             {
-                remoteTitle.Text = DatabaseController.FacebookProgressTitle;
+                remoteTitle.Text = Runtime.Services.Localization.Find("signin_progress_account") ?? DatabaseController.FacebookProgressTitle;
             }
             else if (state == DatabaseController.AppleLogin)
             {
-                remoteTitle.Text = DatabaseController.AppleProgressTitle;
+                remoteTitle.Text = Runtime.Services.Localization.Find("signin_progress_apple") ?? DatabaseController.AppleProgressTitle;
             }
         }
     }

@@ -71,6 +71,8 @@ internal static class LevelMapTemplates
         box.keyCountText = UiBuilder.Label(count.Transform, "Keys", "0/0", 22f, 2f, 130f, 54f, 34f, UiBuilder.Cream);
         box.keyPanelTemplate = MenuTemplates.KeyPanel;
         box.mysteryBoxTutorial = MenuHintTemplates.MysteryBox;
+        box.hand = HintBuilder.Hand(root.Transform, 20f, -20f).GameObject;
+        box.hand.SetActive(false);
         box.flyingKeyTemplate = MenuTemplates.FlyingKey;
         box.keyReceivedAudio = LevelSounds.PopUp;
     }
