@@ -114,9 +114,11 @@ public sealed class UITextField : Component, IPointerClickHandler, ITextInputHan
         shownVersion = version;
         shownCaret = caret;
         shownFocus = focused;
-        if (text.Length == 0 && !focused)
+        // An empty field keeps saying what it is for while the caret blinks in it: a field focused as its
+        // panel opens would otherwise ask for something it never names.
+        if (text.Length == 0)
         {
-            TextLabel.Text = Placeholder;
+            TextLabel.Text = !focused ? Placeholder : (caret ? "|" : " ") + Placeholder;
             TextLabel.Color = PlaceholderColor;
             return;
         }

@@ -112,6 +112,16 @@ public sealed partial class MainMenuController
     /// <summary>Stores the chosen zone and reopens the menu on it.</summary>
     public void OnChooseZone(int zoneIndex)
     {
+        Runtime.Services.Settings.SetInt(ZONE_INDEX, Math.Clamp(zoneIndex, 0, MenuProgress.ZoneCount - 1));
+        Reopen();
+    }
+
+    /// <summary>
+    /// Loads the menu again as a fresh visit, not as the way back from a level: the level last won was credited
+    /// already and must not count a second time, and the panel opened after a loss stays shut.
+    /// </summary>
+    public static void Reopen()
+    {
         if (DataController.Instance is { } data)
         {
             data.currentChapter = 0;
@@ -122,7 +132,6 @@ public sealed partial class MainMenuController
             levels.lastestPassedLevel = null;
         }
 
-        Runtime.Services.Settings.SetInt(ZONE_INDEX, Math.Clamp(zoneIndex, 0, MenuProgress.ZoneCount - 1));
         SceneController.Instance?.LoadScene(SceneName, true);
     }
 

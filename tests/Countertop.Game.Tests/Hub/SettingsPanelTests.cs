@@ -128,6 +128,35 @@ public sealed class SettingsPanelTests
         Assert.Equal("Russian", game.Host.Settings.GetString("language", string.Empty));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_language_after_a_level_neither_credits_the_win_again_nor_reopens_the_restaurant_panel(bool won)
+    {
+        using var game = new CafeGame();
+        var data = CafeGame.Data;
+        data.GetTutorialData().Add(MainMenuController.FirstVisitTutorialId);
+        data.SetLevelState(1, 1, 1);
+        data.SetLevelState(1, 2, 1);
+        data.currentChapter = 1;
+        CafeGame.Levels.lastestPassedLevel = won ? LevelFixture.Level(1, 10, 1, 60, chapter: 1, id: 2) : null;
+        var menu = MenuGame.Open(game);
+        game.Host.RunUntil(() => !menu.isRewarding, 5f, "the level's rewards");
+        var panel = game.Host.Find<DetailPanelController>()!;
+        panel.OnHide();
+        game.Host.RunFor(1f);
+        var stars = data.GetLevelState(1, 2);
+
+        game.Host.Find<LanguagesPanel>()!.OnClickRussiaToggle(true);
+        game.Host.RunFor(0.5f);
+        menu = game.Host.Find<MainMenuController>()!;
+        game.Host.RunUntil(() => menu.IsSettled && !menu.isRewarding, 5f, "the menu again");
+        game.Host.RunFor(1f);
+
+        Assert.Equal(stars, data.GetLevelState(1, 2));
+        Assert.False(game.Host.Find<DetailPanelController>()!.IsOpen);
+    }
+
     [Fact]
     public void Fewer_than_five_stars_open_the_feedback_mail_and_the_dialog_comes_again_five_stay_quiet()
     {

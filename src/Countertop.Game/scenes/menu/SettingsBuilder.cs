@@ -180,7 +180,7 @@ internal static class SettingsBuilder
         }
 
         panel.toggles = rows;
-        panel.languageChanged = _ => SceneController.Instance?.LoadScene(MainMenuController.SceneName, true);
+        panel.languageChanged = _ => MainMenuController.Reopen();
         MenuTemplates.Close(card.Transform, 430f, 400f).OnClick.AddListener(panel.OnHide);
         body.SetActive(false);
         return panel;
