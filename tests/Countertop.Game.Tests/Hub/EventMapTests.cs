@@ -80,6 +80,7 @@ public sealed class EventMapTests
         var box = game.Host.Find<EventLevelBoxController>()!;
         Assert.Equal("0/5", box.keyCountText!.Text);
         Assert.Equal(1, CafeGame.Levels.currentLevel!.id);
+        Assert.StartsWith(CafeGame.Levels.currentLevel.Limit(events.gameData).ToString(System.Globalization.CultureInfo.InvariantCulture), map.limitText!.Text);
 
         // Boosters chosen are spent even under unlimited energy; energy is not.
         data.AddUnlimitedEnergy(30);

@@ -28,6 +28,7 @@ public sealed class EventLevelSelectorController : Component
     public UIImage? limitIcon;
     public UIImage? conditionIcon;
     public Label? objectiveText;
+    public Label? limitText;
     public Label? restaurantText;
     public string[] objectiveSprites = [];
     public string[] limitSprites = [];
@@ -158,6 +159,11 @@ public sealed class EventLevelSelectorController : Component
         }
 
         SetIcon(limitIcon, limitSprites, level.LimitType(record));
+        if (limitText is not null)
+        {
+            var limit = LevelTags.Text(level.Limit(record));
+            limitText.Text = level.LimitType(record) == 1 ? TimeTexts.Seconds(limit) : limit;
+        }
         var condition = level.ConditionType(record);
         conditionIcon?.GameObject.SetActive(condition > 0);
         if (condition > 0)

@@ -96,7 +96,8 @@ internal static class EventEntry
         selector.objectiveText = UiBuilder.Label(card.Transform, "ObjectiveText", "0", 110f, 50f, 160f, 60f, 46f, UiBuilder.Ink);
         UiBuilder.Label(card.Transform, "Limit", MenuTexts.Get("ui_limit"), -140f, -50f, 160f, 50f, 36f, UiBuilder.Ink);
         selector.limitIcon = UiBuilder.Image(card.Transform, "LimitIcon", LevelSprites.LimitSeconds, -10f, -50f, 80f, 80f);
-        selector.conditionIcon = UiBuilder.Image(card.Transform, "ConditionIcon", LevelSprites.ConditionNoBurned, 110f, -50f, 80f, 80f);
+        selector.limitText = UiBuilder.Label(card.Transform, "LimitText", "0", 110f, -50f, 160f, 60f, 46f, UiBuilder.Ink);
+        selector.conditionIcon = UiBuilder.Image(card.Transform, "ConditionIcon", LevelSprites.ConditionNoBurned, 200f, -50f, 70f, 70f);
         selector.objectiveSprites = [LevelSprites.ObjectiveCoins, LevelSprites.ObjectiveHearts, LevelSprites.ObjectiveDishes];
         selector.limitSprites = [LevelSprites.LimitSeconds, LevelSprites.LimitCustomers];
         selector.conditionSprites = [LevelSprites.ConditionNoBurned, LevelSprites.ConditionNoThrown, LevelSprites.ConditionNoUnserved];
