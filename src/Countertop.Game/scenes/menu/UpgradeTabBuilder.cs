@@ -89,10 +89,12 @@ internal static class UpgradeTabBuilder
         card.pictureOf = typeof(T) == typeof(MachineBtnController) ? UpgradePictures.Machine : UpgradePictures.Ingredient;
         card.focusFrame = UiBuilder.Image(face.Transform, "Focus", MenuSprites.LevelFocus, 0f, 20f, 260f, 260f).GameObject;
         card.focusFrame.SetActive(false);
-        card.picture = UiBuilder.Image(face.Transform, "Picture", picture, 0f, 30f, 160f, 160f);
-        card.mysteryBox = UiBuilder.Image(face.Transform, "MysteryBox", MenuSprites.KeyBox, 0f, 30f, 150f, 135f).GameObject;
+        // The picture sits a little high and small so that a name on two lines ("Ice Cream Machine") still
+        // clears the star row under it.
+        card.picture = UiBuilder.Image(face.Transform, "Picture", picture, 0f, 42f, 140f, 140f);
+        card.mysteryBox = UiBuilder.Image(face.Transform, "MysteryBox", MenuSprites.KeyBox, 0f, 42f, 136f, 122f).GameObject;
         UiBuilder.Label(card.mysteryBox.Transform, "Question", "?", 0f, -10f, 80f, 80f, 64f, UiBuilder.Cream);
-        card.nameLabel = UiBuilder.Label(face.Transform, "Name", string.Empty, 0f, -80f, 220f, 50f, 28f, UiBuilder.Ink);
+        card.nameLabel = UiBuilder.Label(face.Transform, "Name", string.Empty, 0f, -62f, 220f, 64f, 26f, UiBuilder.Ink);
         var pips = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {

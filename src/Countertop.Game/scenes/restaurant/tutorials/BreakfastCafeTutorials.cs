@@ -27,9 +27,11 @@ public static class BreakfastCafeTutorials
         PlatedAtStart.Put(tutorial.jamPlate, JamBread);
 
         tutorial.characterTutorial = lesson.Character(tutorial.OnClickCharacterTut);
-        tutorial.coffeTutorial = lesson.On("CoffeeTut", tutorial.drinks, "coffee", tutorial.OnClickCoffeCup, 110f);
+
+        // The light sits on the first coffee maker, where the cup stands, not on the row's tap front.
+        tutorial.coffeTutorial = lesson.On("CoffeeTut", tutorial.drinks.machines[0], "coffee", tutorial.OnClickCoffeCup, 110f);
         tutorial.breadTutorial = lesson.On("BreadTut", tutorial.breadPlate, "bread", tutorial.OnClickBread, 90f);
         tutorial.jamTutorial = lesson.On("JamBreadTut", tutorial.jamPlate, "jam", tutorial.OnClickBreadJam, 90f);
-        tutorial.comboTutorial = lesson.At("ComboTut", new Vector2(LevelEffects.BarX, LevelEffects.BarY), 190f, "combo", tutorial.OnClickComboTut);
+        tutorial.comboTutorial = lesson.At("ComboTut", new Vector2(LevelEffects.BarX, LevelEffects.BarY), 170f, "combo", tutorial.OnClickComboTut);
     }
 }
