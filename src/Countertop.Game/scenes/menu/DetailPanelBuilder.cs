@@ -102,8 +102,8 @@ internal static class DetailPanelBuilder
         selector.objectiveText = UiBuilder.Label(card.Transform, "ObjectiveText", "0", 110f, 80f, 160f, 60f, 46f, UiBuilder.Ink);
         UiBuilder.Label(card.Transform, "Limit", MenuTexts.Get("ui_limit"), -150f, -20f, 160f, 50f, 34f, UiBuilder.Ink);
         selector.limitIcon = UiBuilder.Image(card.Transform, "LimitIcon", LevelSprites.LimitSeconds, -20f, -20f, 80f, 80f);
-        selector.limitText = UiBuilder.Label(card.Transform, "LimitText", "0", 110f, -20f, 160f, 60f, 46f, UiBuilder.Ink);
-        selector.conditionIcon = UiBuilder.Image(card.Transform, "ConditionIcon", LevelSprites.ConditionNoBurned, 195f, -20f, 72f, 72f);
+        selector.limitText = UiBuilder.Label(card.Transform, "LimitText", "0", 95f, -20f, 160f, 60f, 46f, UiBuilder.Ink);
+        selector.conditionIcon = UiBuilder.Image(card.Transform, "ConditionIcon", LevelSprites.ConditionNoBurned, 205f, -20f, 68f, 68f);
         selector.objectiveSprites = [LevelSprites.ObjectiveCoins, LevelSprites.ObjectiveHearts, LevelSprites.ObjectiveDishes];
         selector.limitSprites = [LevelSprites.LimitSeconds, LevelSprites.LimitCustomers];
         selector.conditionSprites = [LevelSprites.ConditionNoBurned, LevelSprites.ConditionNoThrown, LevelSprites.ConditionNoUnserved];
