@@ -18,13 +18,15 @@ public sealed class TrayTests
     }
 
     [Fact]
-    public void A_tap_on_a_locked_tray_only_tints_it_while_pressed()
+    public void A_locked_tray_shows_its_padlock_and_a_tap_on_it_only_tints_it_while_pressed()
     {
         using var kitchen = new KitchenFixture();
         var butter = kitchen.Named<ToppingIngredient>("ButterTray");
         kitchen.Serve(1, 1100);
         Assert.False(butter.isIngredientUnlocked);
         Assert.False(butter.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(butter.Transform.Find(TraySetUp.LockName)!.GameObject.ActiveSelf);
+        Assert.False(kitchen.Named<ToppingIngredient>("JamTray").Transform.Find(TraySetUp.LockName)!.GameObject.ActiveSelf);
 
         kitchen.Host.Runtime.Input.PointerDown(butter.GetComponent<Countertop.Engine.Input.Collider2D>()!.WorldCenter);
         kitchen.Host.Step();

@@ -6,7 +6,10 @@ namespace Countertop.Game.Kitchen;
 /// <summary>What an ingredient or topping tray shows once it knows whether its ingredient is unlocked.</summary>
 internal static class TraySetUp
 {
-    /// <summary>An unlocked tray shows its ingredient at its level; a locked one stands empty (its first child hidden).</summary>
+    /// <summary>The tray's child shown while its ingredient is locked, when the tray has one.</summary>
+    public const string LockName = "Lock";
+
+    /// <summary>An unlocked tray shows its ingredient at its level; a locked one stands empty (its first child hidden) with its padlock.</summary>
     public static void ShowOrEmpty(Component tray, SpriteRenderer? renderer, string[] sprites, int ingredientId, bool unlocked)
     {
         if (unlocked)
@@ -24,6 +27,8 @@ internal static class TraySetUp
         {
             tray.Transform.GetChild(0).GameObject.SetActive(false);
         }
+
+        tray.Transform.Find(LockName)?.GameObject.SetActive(true);
     }
 
     /// <summary>Tops the first active plate whose dish takes the ingredient; one tap tops at most one dish.</summary>

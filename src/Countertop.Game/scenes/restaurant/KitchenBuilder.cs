@@ -195,12 +195,16 @@ public sealed partial class KitchenBuilder
         topping.plates = Plates(plan.Plates);
     }
 
-    /// <summary>A tray: its tap area, the ingredient picture as first child (hidden while locked) and the empty tray behind it.</summary>
+    /// <summary>A tray: its tap area, the ingredient picture as first child (hidden while locked), the empty tray behind it and the padlock shown while locked.</summary>
     private static GameObject TrayRoot(Transform parent, string name, string sprite, Vector3 at, Vector2 size)
     {
         var tray = MachineBuild.Root(parent, name, at, size: size);
         MachineBuild.Picture(tray.Transform, "Ingredient", sprite + ".1", new Vector3(0f, 0.05f, -0.1f), size * 0.9f, KitchenLayers.Machine);
         MachineBuild.Picture(tray.Transform, "Tray", KitchenSprites.EmptyTray, Vector3.Zero, size, KitchenLayers.Base);
+
+        // A tray whose ingredient is not open yet shows a padlock rather than standing there as a bare box.
+        var padlock = MachineBuild.Picture(tray.Transform, TraySetUp.LockName, Menu.MenuSprites.Padlock, new Vector3(0f, 0.05f, -0.1f), new Vector2(size.Y, size.Y) * 0.62f, KitchenLayers.Machine);
+        padlock.GameObject.SetActive(false);
         return tray;
     }
 
