@@ -35,7 +35,7 @@ public sealed partial class LevelSelectorController
         SetIcon(limitIcon, limitSprites, level.LimitType(record));
         if (limitText is not null)
         {
-            limitText.Text = level.LimitType(record) == 1 ? TimeTexts.Seconds(LevelTags.Text(level.Limit(record))) : LevelTags.Text(level.Limit(record));
+            limitText.Text = TimeTexts.LevelLimit(level.LimitType(record), level.Limit(record));
         }
 
         var condition = level.ConditionType(record);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Countertop.Engine.Core;
+using Countertop.Game.Level;
 
 namespace Countertop.Game.Data;
 
@@ -16,6 +17,9 @@ public static class TimeTexts
     public static string Seconds(string seconds) => Format("time_seconds", "{0}s", seconds);
 
     public static string Minutes(string minutes) => Format("time_mins", "{0} mins", minutes);
+
+    /// <summary>A level's limit as its map shows it: seconds for a time limit (type 1), a plain count otherwise.</summary>
+    public static string LevelLimit(int limitType, int limit) => limitType == 1 ? Seconds(LevelTags.Text(limit)) : LevelTags.Text(limit);
 
     private static string Format(string key, string english, params object[] parts) =>
         string.Format(CultureInfo.InvariantCulture, GameRuntime.CurrentOrNull?.Services.Localization.Find(key) ?? english, parts);

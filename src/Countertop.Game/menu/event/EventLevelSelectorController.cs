@@ -161,8 +161,7 @@ public sealed class EventLevelSelectorController : Component
         SetIcon(limitIcon, limitSprites, level.LimitType(record));
         if (limitText is not null)
         {
-            var limit = LevelTags.Text(level.Limit(record));
-            limitText.Text = level.LimitType(record) == 1 ? TimeTexts.Seconds(limit) : limit;
+            limitText.Text = TimeTexts.LevelLimit(level.LimitType(record), level.Limit(record));
         }
         var condition = level.ConditionType(record);
         conditionIcon?.GameObject.SetActive(condition > 0);
