@@ -32,7 +32,7 @@ public sealed class TextsTests
     }
 
     [Fact]
-    public void A_broken_language_file_is_logged_and_falls_back_to_english()
+    public void A_broken_language_file_is_logged_and_falls_back_to_english_while_its_readable_area_files_still_count()
     {
         using var host = new GameHost(installGame: false);
         host.Texts.Set("Localization/French", "{ not json");
@@ -42,6 +42,7 @@ public sealed class TextsTests
         table.CurrentLanguage = "French";
 
         Assert.Equal("Sushi Bar", table.Find("res_name_5"));
+        Assert.Equal("Récupérer", table.Find("ui_claim"));
         Assert.Contains(host.Log.Lines, l => l.Message.StartsWith("cant parse texts Localization/French", StringComparison.Ordinal));
     }
 }

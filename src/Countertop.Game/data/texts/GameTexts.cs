@@ -34,7 +34,7 @@ public static class GameTexts
     /// <summary>
     /// Every text of <paramref name="language"/>: its main file, then the files of its folder in name order. A key
     /// given twice keeps its first text and is logged, so one file can never silently replace another's text.
-    /// Null when the language has no texts at all, or its main file cannot be read.
+    /// Null when the language has no texts at all; a file that cannot be read adds nothing (English fills in).
     /// </summary>
     public static Dictionary<string, string>? Read(ITextResources texts, string language, ILog log)
     {
@@ -50,14 +50,7 @@ public static class GameTexts
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
         if (main is not null)
         {
-            // A broken main file leaves the language in English as a whole rather than with holes.
-            var own = Parse(main, Folder + language, log);
-            if (own is null)
-            {
-                return null;
-            }
-
-            Merge(result, own, Folder + language, log);
+            Merge(result, Parse(main, Folder + language, log), Folder + language, log);
         }
 
         foreach (var section in sections)
